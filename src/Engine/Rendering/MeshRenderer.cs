@@ -1,0 +1,43 @@
+using System.Numerics;
+using QuietHours.Engine.Core;
+
+namespace QuietHours.Engine.Rendering;
+
+/// <summary>The built-in shapes, each one unit in size before the object's scale (plane and quad lie flat / face -Z).</summary>
+public enum MeshShape { Box, Plane, Quad, Sphere, Capsule, Cylinder }
+
+/// <summary>Surface look: tint, optional texture with tiling and offset, self-lit glow.</summary>
+public sealed class Material
+{
+    public string Name = "material";
+    public Vector4 Color = Vector4.One;
+    public Texture2D? Texture;
+    public Vector2 Tiling = Vector2.One;
+    public Vector2 TextureOffset;
+    public Vector3 Emission;
+    /// <summary>Ignore lights and fog (screens, signs).</summary>
+    public bool Unlit;
+
+    public Material Copy() => (Material)MemberwiseClone();
+}
+
+/// <summary>Draws a built-in shape with a material. <see cref="Material"/> is this renderer's own copy, made on first use.</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material? _own;
+    public MeshShape Shape = MeshShape.Box;
+    public Material SharedMaterial = new();
+    public bool CastsShadow = true;
+
+    /// <summary>This renderer's own material copy, so changing it (a texture offset) leaves other users alone.</summary>
+    public Material Material
+    {
+        get => _own ??= SharedMaterial.Copy();
+        set => _own = value;
+    }
+
+    /// <summary>What the renderer draws with now.</summary>
+    public Material EffectiveMaterial => _own ?? SharedMaterial;
+
+    protected internal override void OnCloned() => _own = _own?.Copy();
+}
