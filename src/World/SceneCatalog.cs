@@ -1,0 +1,17 @@
+using QuietHours.Engine.Scenes;
+
+namespace QuietHours.World;
+
+/// <summary>
+/// Every scene the executable can start in (<c>--scene NAME</c>) and the game's build list.
+/// Showcase scenes are reachable by name but are not in the build list.
+/// </summary>
+public static class SceneCatalog
+{
+    /// <summary>Scenes reachable by name. Each scene file adds its definition here.</summary>
+    public static IReadOnlyList<SceneDefinition> Named =>
+    [
+    ];
+
+    public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+}
