@@ -71,6 +71,17 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void RuntimeOpensItsStoreWithItsOwnLog()
+    {
+        File.WriteAllText(FilePath, "{");
+        var runtime = new Runtime(log => SettingsStore.Open(FilePath, log));
+        runtime.Log.ToConsole = false;
+
+        Assert.Equal(FilePath, runtime.Settings.FilePath);
+        Assert.Equal(1, runtime.Log.WarningCount);
+    }
+
+    [Fact]
     public void SecondRecoveryInTheSameSecondDoesNotOverwriteTheFirst()
     {
         File.WriteAllText(FilePath, "first");
