@@ -1,6 +1,5 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Host;
-using QuietHours.Engine.Scenes;
 using QuietHours.Game.Android;
 using QuietHours.World.Host;
 
@@ -8,15 +7,8 @@ namespace QuietHours.World.Tests.Host;
 
 public sealed class DesktopHostTests
 {
-    private readonly Runtime _runtime = new();
+    private readonly Runtime _runtime = HostTestRuntime.Create();
     private double _clock;
-
-    public DesktopHostTests()
-    {
-        _runtime.Log.ToConsole = false;
-        _runtime.Scenes.SetBuildList([new SceneDefinition("Empty", _ => { })]);
-        _runtime.Scenes.LoadNow(0);
-    }
 
     private DesktopHost Install(bool noAds = false) => DesktopHost.Install(_runtime, noAds, () => _clock);
     private AndroidBridge Bridge => AndroidBridge.Instance(_runtime);
@@ -129,7 +121,7 @@ public sealed class DesktopHostTests
         Bridge.RequestRewarded(AndroidToolEnum.ExtraLife, () => runs.Add(AndroidToolEnum.ExtraLife));
         Assert.Empty(runs);
 
-        _runtime.Step(1f / 60f);
+        _runtime.Step(HostTestRuntime.FrameTime);
 
         Assert.Equal([AndroidToolEnum.UnlockVideo, AndroidToolEnum.ExtraLife], runs);
         Assert.Equal(0, _runtime.Log.ErrorCount);

@@ -1,5 +1,4 @@
 using QuietHours.Engine.Core;
-using QuietHours.Engine.Scenes;
 using QuietHours.Engine.UI;
 using QuietHours.Game.Android;
 using QuietHours.World.Host;
@@ -8,25 +7,19 @@ namespace QuietHours.World.Tests.Host;
 
 public sealed class HostOverlayViewTests
 {
-    private readonly Runtime _runtime = new();
+    private readonly Runtime _runtime = HostTestRuntime.Create();
     private readonly DesktopHost _host;
 
-    public HostOverlayViewTests()
-    {
-        _runtime.Log.ToConsole = false;
-        _runtime.Scenes.SetBuildList([new SceneDefinition("A", _ => { }), new SceneDefinition("B", _ => { })]);
-        _runtime.Scenes.LoadNow(0);
-        _host = DesktopHost.Install(_runtime, noAds: false, () => 0);
-    }
+    public HostOverlayViewTests() => _host = DesktopHost.Install(_runtime, noAds: false, () => 0);
 
     private void Click(Button button)
     {
         var rect = button.GetComponent<RectTransform>()!.ScreenRect;
         _runtime.Input.Script.MoveMouse(rect.Min + rect.Size / 2);
         _runtime.Input.Script.PressMouse();
-        _runtime.Step(1f / 60f);
+        _runtime.Step(HostTestRuntime.FrameTime);
         _runtime.Input.Script.ReleaseMouse();
-        _runtime.Step(1f / 60f);
+        _runtime.Step(HostTestRuntime.FrameTime);
     }
 
     [Fact]
@@ -38,7 +31,7 @@ public sealed class HostOverlayViewTests
 
         AndroidBridge.Instance(_runtime).ShowInterstitial();
         _runtime.Scenes.LoadScene("B");
-        _runtime.Step(1f / 60f);
+        _runtime.Step(HostTestRuntime.FrameTime);
 
         Assert.True(interstitial.ActiveInHierarchy);
         Assert.Same(interstitial, _runtime.UI.ElementAt(new(20, 400)));
