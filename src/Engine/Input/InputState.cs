@@ -27,10 +27,7 @@ public sealed class InputState
     public bool CursorVisible { get; set; } = true;
 
     // Feeding from the device.
-    public void SetKey(Key key, bool held)
-    {
-        if (key != Key.None) _device.Keys[InputSample.Index(key)] = held;
-    }
+    public void SetKey(Key key, bool held) => _device.SetKey(key, held);
     public void SetMouse(Vector2 position, Vector2 wheel) { _device.MousePosition = position; _device.Wheel = wheel; }
     public void SetMouseButton(MouseButton button, bool held) => _device.MouseButtons[InputSample.Index(button)] = held;
     public void SetGamepadButton(GamepadButton button, bool held) => _device.PadButtons[InputSample.Index(button)] = held;
@@ -118,7 +115,7 @@ public sealed class InputState
     public bool GetButtonUp(string name) { var b = Bindings.Button(name); return !ButtonHeld(b, _now) && ButtonHeld(b, _before); }
 
     private float KeyPair(Key positive, Key negative) =>
-        (positive != Key.None && _now.Keys[(int)positive] ? 1f : 0f) - (negative != Key.None && _now.Keys[(int)negative] ? 1f : 0f);
+        (_now.Keys[InputSample.Index(positive)] ? 1f : 0f) - (_now.Keys[InputSample.Index(negative)] ? 1f : 0f);
 
     private static float ApplyDeadZone(float v, float deadZone)
     {
