@@ -1,11 +1,15 @@
+using QuietHours.Engine.Audio;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
+using QuietHours.Game.Events;
+using QuietHours.Game.Shared;
 
 namespace QuietHours.Game.UI;
 
 /// <summary>
 /// The in-game UI controller on the canvas object: pause flow, tips, map and note panels, the password lock,
-/// ID cards and area travel, lock covers and the page viewer. Controls call its operations by name.
+/// ID cards and area travel, lock covers and the page viewer. Controls call its operations by name; other
+/// components open its panels through its fields.
 /// </summary>
 public sealed partial class GameCanvas : Component
 {
@@ -36,29 +40,25 @@ public sealed partial class GameCanvas : Component
     public int bee;
     public SceneObject nextBtn = null!, preBtn = null!;
 
-    protected override void Start() { }
+    /// <summary>Starts the home music, hides the coffee control and hides every cover stored as open.</summary>
+    protected override void Start()
+    {
+        PlayAreaMusic(MusicManager.homeClip);
+        coffeeButton.SetActive(false);
+        for (int i = 0; i < locks.Length; i++)
+            if (Runtime.Settings.GetInt(StoredKeys.LockCover(i)) == 1) locks[i].SetActive(false);
+    }
 
-    public void Pause() { }
-    public void Resume() { }
-    public void Restart() { }
-    public void Menu() { }
-    public void ShowTips() { }
-    public void CloseTips() { }
-    public void CloseMap() { }
-    public void ClosePaper() { }
+    private AudioManager MusicManager => FindRequired(SharedNames.MusicObject).GetComponent<AudioManager>()!;
 
-    public void Up(int num) { }
-    public void Down(int num) { }
-    public void OKClick() { }
-    public void CloseMiMaUI() { }
+    /// <summary>Puts a clip on the music object's audio source and plays it from its start.</summary>
+    private void PlayAreaMusic(AudioClip? clip)
+    {
+        var source = FindRequired(SharedNames.MusicObject).GetComponent<AudioSource>()!;
+        source.Clip = clip;
+        source.Play();
+    }
 
-    public void SelectIDCard(int num) { }
-    public void CloseSelectIDUI() { }
-    public void GoPark() { }
-    public void GoCoffee() { }
-
-    public void VideoClick(int num) { }
-    public void UnlockAndSave(string text) { }
-    public void Pre() { }
-    public void Next() { }
+    private SceneObject FindRequired(string name) =>
+        Runtime.Find(name) ?? throw new InvalidOperationException($"The scene has no active object named '{name}'.");
 }
