@@ -1,0 +1,12 @@
+using QuietHours.Engine.Core;
+
+namespace QuietHours.Game.Interactables;
+
+/// <summary>Where the rope is hung so the player can climb.</summary>
+public sealed class RopeAnchor : Interactable
+{
+    public SceneObject ropeHangObject = null!;
+    public bool isHang;
+
+    public void Hang() { }
+}
