@@ -35,7 +35,22 @@ public sealed class LoadingScreen : Component
         load.AllowSceneActivation = true;
     }
 
+    // The labels of 0 % to 100 %, made once so that a frame of loading allocates nothing.
+    private static readonly string[] Labels = MakeLabels();
+
     /// <summary>The progress in whole percent, halves rounded to the even neighbour, then the suffix.</summary>
-    public static string ProgressLabel(float progress) =>
-        Math.Round(progress * 100.0, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + LoadingTexts.Suffix;
+    public static string ProgressLabel(float progress)
+    {
+        var percent = Math.Round(progress * 100.0, MidpointRounding.ToEven);
+        return percent is >= 0 and <= 100 ? Labels[(int)percent] : Format(percent);
+    }
+
+    private static string[] MakeLabels()
+    {
+        var labels = new string[101];
+        for (int i = 0; i < labels.Length; i++) labels[i] = Format(i);
+        return labels;
+    }
+
+    private static string Format(double percent) => percent.ToString(CultureInfo.InvariantCulture) + LoadingTexts.Suffix;
 }
