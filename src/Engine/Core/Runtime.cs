@@ -144,6 +144,7 @@ public sealed class Runtime
         Time.BeginFrame(realDelta);
         Lifecycle.RunStarts();
         UI.DispatchPointers();
+        Host.DeliverPosted();
 
         Physics.Accumulate(Time.FrameDelta);
         while (Physics.TakeStep())
