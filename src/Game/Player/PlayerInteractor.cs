@@ -88,7 +88,7 @@ public sealed partial class PlayerInteractor : Component
         targetTag = hit.Tag;
         targetObject = hit.Object;
         var target = hit.Object.GetComponent<Interactable>()!;
-        interactableImage.Sprite = target.iconSprite;
+        // pending UI toolkit: interactableImage sprite <- target.iconSprite
         crossHairText.Value = target.crossHairTxt;
         BeginFadeIn();
         InteractionRules.Evaluate(this);
