@@ -45,6 +45,9 @@ public sealed class Runtime
         Host = new HostBridge(this);
     }
 
+    /// <summary>A runtime whose settings store is opened with the runtime's own log, so its recovery lines land there.</summary>
+    public Runtime(Func<Log, SettingsStore> openSettings) : this((SettingsStore?)null) => Settings = openSettings(Log);
+
     public GameTime Time { get; }
     public Log Log { get; }
     public Lifecycle Lifecycle { get; }

@@ -12,6 +12,9 @@ public class Interactable : Component
 {
     public Sprite? iconSprite;
     public string crossHairTxt = "";
-    public AudioClip? openSound;
-    public AudioClip? closeSound;
+    public AudioClip openSound = null!;
+    public AudioClip closeSound = null!;
+
+    /// <summary>Plays the clip once where the object stands now; it keeps sounding if the object goes away.</summary>
+    protected void PlayAtObject(AudioClip clip) => Runtime.Audio.PlayClipAtPoint(clip, Transform.Position);
 }

@@ -2,12 +2,15 @@ using QuietHours.Engine.Core;
 
 namespace QuietHours.Game.Interactables;
 
+// The pickups that only hand over their item. The map, which also wakes the enemy, has its own file.
+
 public sealed class RopePickup : Pickup
 {
-    /// <summary>False until the rope is taken.</summary>
+    /// <summary>False until the rope is taken; the rope rule reads it.</summary>
     public bool isOpen;
     public SceneObject ropeObject = null!;
     protected override SceneObject HeldTemplate => ropeObject;
+    protected override void OnTaken() => isOpen = true;
 }
 
 public sealed class PliersPickup : Pickup
