@@ -53,22 +53,30 @@ public class LockCoverTests
     [Fact]
     public void A_saved_cover_stays_hidden_after_a_restart_and_in_a_new_run_of_the_app()
     {
-        var settings = SettingsStore.InMemory(new Log(() => 0));
-        var scene = new CanvasScene(settings: settings);
+        var folder = Directory.CreateTempSubdirectory("quiet-hours-covers-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "settings.json");
+            var scene = new CanvasScene(settings: SettingsStore.Open(path, new Log(() => 0) { ToConsole = false }));
 
-        scene.Canvas.UnlockAndSave("2");
-        Assert.False(scene.Canvas.locks[2].ActiveSelf);
-        Assert.False(scene.Canvas.locks[2].IsGone);
-        Assert.Equal(1, settings.GetInt(StoredKeys.LockCover(2)));
-        Assert.Equal((0, 0), (scene.Canvas.bed, scene.Host.Interstitials));
+            scene.Canvas.UnlockAndSave("2");
+            Assert.False(scene.Canvas.locks[2].ActiveSelf);
+            Assert.False(scene.Canvas.locks[2].IsGone);
+            Assert.Equal((0, 0), (scene.Canvas.bed, scene.Host.Interstitials));
 
-        scene.Canvas.Restart();
-        scene.Step();
-        Assert.False(scene.Canvas.locks[2].ActiveSelf);
+            scene.Canvas.Restart();
+            scene.Step();
+            Assert.False(scene.Canvas.locks[2].ActiveSelf);
 
-        var nextRun = new CanvasScene(settings: settings);
-        Assert.False(nextRun.Canvas.locks[2].ActiveSelf);
-        Assert.True(nextRun.Canvas.locks[1].ActiveSelf);
+            var nextRun = new CanvasScene(settings: SettingsStore.Open(path, new Log(() => 0) { ToConsole = false }));
+            Assert.Equal(1, nextRun.Runtime.Settings.GetInt(StoredKeys.LockCover(2)));
+            Assert.False(nextRun.Canvas.locks[2].ActiveSelf);
+            Assert.True(nextRun.Canvas.locks[1].ActiveSelf);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]
