@@ -4,13 +4,13 @@ using QuietHours.Engine.Core;
 namespace QuietHours.Engine.UI;
 
 /// <summary>A text widget.</summary>
-public sealed class Text : Component
+public sealed class Label : Component
 {
-    public string Value = "";
+    public string Text { get; set; } = "";
 }
 
 /// <summary>An image widget; the fill amount (0 to 1) crops it.</summary>
 public sealed class Image : Component
 {
-    public float FillAmount = 1f;
+    public float FillAmount { get; set; } = 1f;
 }

@@ -49,7 +49,7 @@ public sealed partial class GameCanvas
     {
         MapUI.SetActive(false);
         fadeUI.SetActive(true);
-        fadeUI.Transform.GetChild(0).Object.GetComponent<Text>()!.Value = title;
+        fadeUI.Transform.GetChild(0).Object.GetComponent<Label>()!.Text = title;
         fadeUI.GetComponent<Animator>()!.Play(SharedNames.FadeState);
 
         var player = FindRequired(SharedNames.PlayerObject);

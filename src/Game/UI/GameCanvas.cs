@@ -26,9 +26,9 @@ public sealed partial class GameCanvas : Component
     public SceneObject MiMaUI = null!;
     public SceneObject WinUI = null!;
     public SceneObject GameOverUI = null!;
-    public Text mima1 = null!, mima2 = null!, mima3 = null!, mima4 = null!;
+    public Label mima1 = null!, mima2 = null!, mima3 = null!, mima4 = null!;
     public int mimanum1, mimanum2, mimanum3, mimanum4;
-    public Text PaperTxt = null!;
+    public Label PaperTxt = null!;
     public SceneObject pausePanel = null!;
     public SceneObject coffeeButton = null!;
     public SceneObject parkButton = null!;

@@ -28,24 +28,24 @@ public class LoadingScreenTests
         for (int i = 0; i < scenes.Length; i++) scenes[i] = new SceneDefinition($"Scene{i}", _ => { });
         scenes[BuildIndices.Game] = new SceneDefinition("Game", _ => gameBuilt++);
         Image fill = null!;
-        Text label = null!;
+        Label label = null!;
         scenes[BuildIndices.Play] = new SceneDefinition("Loading", rt =>
         {
             var screen = rt.CreateObject("LoadingScreen").AddComponent<LoadingScreen>();
             screen.Fill = fill = rt.CreateObject("Bar").AddComponent<Image>();
-            screen.txt = label = rt.CreateObject("Label").AddComponent<Text>();
+            screen.txt = label = rt.CreateObject("Label").AddComponent<Label>();
             fill.FillAmount = 0.5f;
         });
         world.Runtime.Scenes.SetBuildList(scenes);
         world.Runtime.Scenes.LoadNow(BuildIndices.Play);
         string? labelAtRequest = null;
-        host.OnCall = _ => labelAtRequest = label.Value;
+        host.OnCall = _ => labelAtRequest = label.Text;
 
         var fills = new List<(float, string)>();
         while (gameBuilt == 0 && fills.Count < 10)
         {
             world.Step();
-            if (gameBuilt == 0) fills.Add((fill.FillAmount, label.Value));
+            if (gameBuilt == 0) fills.Add((fill.FillAmount, label.Text));
         }
 
         Assert.Equal("", labelAtRequest);

@@ -80,7 +80,7 @@ public sealed class CanvasScene
         c.light = rt.CreateObject("HallLamp");
         c.fadeUI = Panel(rt, root, "Fade", active: false);
         c.fadeUI.AddComponent<Animator>().States.Add(new AnimatorState(SharedNames.FadeState, new AnimationClip("fade", 1f), false));
-        rt.CreateObject("FadeTitle", c.fadeUI.Transform).AddComponent<Text>();
+        rt.CreateObject("FadeTitle", c.fadeUI.Transform).AddComponent<Label>();
         c.parkPos = rt.CreateObject("ParkArrival").Transform;
         c.parkPos.Position = new Vector3(40, 0, 5);
         c.coffeePos = rt.CreateObject("CoffeeArrival").Transform;
@@ -104,7 +104,7 @@ public sealed class CanvasScene
         c.mima2 = Display(rt, c.MiMaUI);
         c.mima3 = Display(rt, c.MiMaUI);
         c.mima4 = Display(rt, c.MiMaUI);
-        c.PaperTxt = rt.CreateObject("PaperText", c.PaperUI.Transform).AddComponent<Text>();
+        c.PaperTxt = rt.CreateObject("PaperText", c.PaperUI.Transform).AddComponent<Label>();
         c.pausePanel = Panel(rt, root, "Pause", active: false);
         c.coffeeButton = Panel(rt, root, "CoffeeButton", active: true);
         c.parkButton = Panel(rt, root, "ParkButton", active: true);
@@ -129,10 +129,10 @@ public sealed class CanvasScene
         return o;
     }
 
-    private static Text Display(Runtime rt, SceneObject panel)
+    private static Label Display(Runtime rt, SceneObject panel)
     {
-        var t = rt.CreateObject("Digit", panel.Transform).AddComponent<Text>();
-        t.Value = "0";
+        var t = rt.CreateObject("Digit", panel.Transform).AddComponent<Label>();
+        t.Text = "0";
         return t;
     }
 

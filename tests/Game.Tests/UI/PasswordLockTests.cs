@@ -6,7 +6,7 @@ namespace QuietHours.Game.Tests.UI;
 public class PasswordLockTests
 {
     private static (int, int, int, int) Digits(GameCanvas c) => (c.mimanum1, c.mimanum2, c.mimanum3, c.mimanum4);
-    private static (string, string, string, string) Displays(GameCanvas c) => (c.mima1.Value, c.mima2.Value, c.mima3.Value, c.mima4.Value);
+    private static (string, string, string, string) Displays(GameCanvas c) => (c.mima1.Text, c.mima2.Text, c.mima3.Text, c.mima4.Text);
 
     [Theory]
     // Down raises, Up lowers; each wraps only at its own end.
@@ -22,7 +22,7 @@ public class PasswordLockTests
         c.Object.SendMessage(operation, num);
 
         var digits = new[] { c.mimanum1, c.mimanum2, c.mimanum3, c.mimanum4 };
-        var displays = new[] { c.mima1.Value, c.mima2.Value, c.mima3.Value, c.mima4.Value };
+        var displays = new[] { c.mima1.Text, c.mima2.Text, c.mima3.Text, c.mima4.Text };
         for (int i = 0; i < 4; i++)
         {
             Assert.Equal(i == num ? expected : 0, digits[i]);
@@ -82,7 +82,7 @@ public class PasswordLockTests
 
         Assert.True(scene.LockClip.IsPlaying);
         Assert.Equal(2, scene.Runtime.Log.Count(LockLogLines.Right));
-        Assert.Equal(PasswordCombination.Fourth.ToString(), c.mima4.Value);
+        Assert.Equal(PasswordCombination.Fourth.ToString(), c.mima4.Text);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class PasswordLockTests
     {
         var scene = new CanvasScene();
         var c = scene.Canvas;
-        c.mima1.Value = PasswordCombination.First.ToString();
+        c.mima1.Text = PasswordCombination.First.ToString();
 
         c.OKClick();
 

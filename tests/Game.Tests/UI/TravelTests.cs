@@ -108,7 +108,7 @@ public class TravelTests
     private static void AssertFade(GameCanvas c, string title)
     {
         Assert.True(c.fadeUI.ActiveSelf);
-        Assert.Equal(title, c.fadeUI.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
+        Assert.Equal(title, c.fadeUI.Transform.GetChild(0).Object.GetComponent<Label>()!.Text);
         Assert.Equal(Shared.SharedNames.FadeState, c.fadeUI.GetComponent<Animator>()!.CurrentState);
     }
 
