@@ -45,7 +45,7 @@ public class LoadingScreenTests
         while (gameBuilt == 0 && fills.Count < 10)
         {
             world.Step();
-            if (gameBuilt == 0) fills.Add((fill.FillAmount, label.Text));
+            fills.Add((fill.FillAmount, label.Text));
         }
 
         Assert.Equal("", labelAtRequest);

@@ -31,7 +31,7 @@ public class LockCoverTests
         scene.Step();
 
         scene.Canvas.Restart();
-        scene.Step();
+        scene.Step(2);
 
         Assert.True(scene.Canvas.locks[0].ActiveSelf);
         Assert.False(scene.Runtime.Settings.HasKey(StoredKeys.LockCover(0)));
@@ -65,7 +65,7 @@ public class LockCoverTests
             Assert.Equal((0, 0), (scene.Canvas.bed, scene.Host.Interstitials));
 
             scene.Canvas.Restart();
-            scene.Step();
+            scene.Step(2); // the reload happens at the end of the first frame, the first-run step in the next
             Assert.False(scene.Canvas.locks[2].ActiveSelf);
 
             var nextRun = new CanvasScene(settings: SettingsStore.Open(path, new Log(() => 0) { ToConsole = false }));
