@@ -34,33 +34,38 @@ internal sealed class Mixer
         return output;
     }
 
+    /// <summary>Adds one voice into the block; past the clip's last sample a loop heads for its start, a one-shot for silence.</summary>
     private static void MixVoice(Span<float> output, int frames, Voice v, double step, float l0, float r0, float l1, float r1)
     {
         var samples = v.Clip.Samples;
         var n = samples.Length;
         var loop = v.Loop;
         var p = loop ? v.Cursor % n : v.Cursor;
-        if (!loop && p >= n) return;
         var dl = (l1 - l0) / frames;
         var dr = (r1 - r0) / frames;
         float gl = l0, gr = r0;
+        // Position as a whole index and a fraction: cheaper per frame than a double, and exact enough for hours.
+        var index = (int)p;
+        var frac = (float)(p - index);
+        var stepWhole = (int)step;
+        var stepFrac = (float)(step - stepWhole);
         for (int f = 0; f < frames; f++)
         {
-            var i0 = (int)p;
-            var frac = (float)(p - i0);
-            var i1 = i0 + 1;
-            var next = i1 < n ? samples[i1] : loop ? samples[0] : 0f;
-            var x = samples[i0] + (next - samples[i0]) * frac;
+            if (index >= n)
+            {
+                if (!loop) return;
+                index %= n;
+            }
+            var a = samples[index];
+            var b = index + 1 < n ? samples[index + 1] : loop ? samples[0] : 0f;
+            var x = a + (b - a) * frac;
             gl += dl;
             gr += dr;
             output[2 * f] += x * gl;
             output[2 * f + 1] += x * gr;
-            p += step;
-            if (p >= n)
-            {
-                if (!loop) return;
-                p %= n;
-            }
+            frac += stepFrac;
+            index += stepWhole;
+            if (frac >= 1f) { frac -= 1f; index++; }
         }
     }
 }

@@ -145,6 +145,7 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Input.BeginFrame();
         Lifecycle.RunStarts();
         UI.DispatchPointers();
         Host.DeliverPosted();

@@ -158,4 +158,35 @@ public class MixerTests
         f.World.StepSeconds(0.5f);
         Assert.Equal(0.5f, enemy.PlaybackTime, 2);
     }
+
+    [Fact]
+    public void Steady_frames_allocate_nothing_even_with_a_one_shot_each_frame()
+    {
+        var f = new AudioFixture();
+        f.Audio.Device = new SinkDevice();
+        var clip = AudioFixture.Level("tap", 0.2f);
+        var sources = Enumerable.Range(0, 31).Select(i => f.Source($"s{i}", AudioFixture.Level($"loop{i}", 1f), new Vector3(i, 0, 1))).ToArray();
+        foreach (var s in sources) { s.Loop = true; s.Play(); }
+
+        void Frame(int i)
+        {
+            sources[i % sources.Length].Transform.Position = new Vector3(i % 7, 0, 2);
+            f.Audio.PlayClipAtPoint(clip, new Vector3(1, 0, i % 5));
+            f.Audio.Update(1f / 60f);
+            _ = f.Audio.Voices[^1];
+        }
+        for (int i = 0; i < 200; i++) Frame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class SinkDevice : IAudioDevice
+    {
+        public bool IsOpen => true;
+        public int SampleRate => 48000;
+        public int FramesWanted => 800;
+        public void Write(ReadOnlySpan<float> interleaved) { }
+        public void Dispose() { }
+    }
 }
