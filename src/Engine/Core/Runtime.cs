@@ -139,8 +139,9 @@ public sealed class Runtime
     internal void RegisterClone(SceneObject o) => _objects.Add(o);
 
     /// <summary>
-    /// Runs one frame: input and pointers, fixed physics steps from scaled time, per-frame steps, routines,
-    /// animation, late steps, audio, render, end-of-frame routines, deferred destroys, then a pending scene load.
+    /// Runs one frame: input and pointers, messages posted by the host, fixed physics steps from scaled time,
+    /// per-frame steps, routines, animation, late steps, audio, render, end-of-frame routines, deferred destroys,
+    /// then a pending scene load.
     /// </summary>
     public void Step(float realDelta)
     {

@@ -11,6 +11,8 @@ namespace QuietHours.Engine.Settings;
 /// and the game starts from defaults. Every save writes a temporary file in the same folder, flushes it to disk
 /// and renames it over the old one, so a crash at any moment leaves either the old file or the new one whole.
 /// </summary>
+internal enum SaveResult { Saved, DiskRefused, TooLarge }
+
 internal sealed class SettingsFile(string path, Log log)
 {
     /// <summary>No settings file of this game comes near this; anything bigger is treated as damaged.</summary>
@@ -21,12 +23,12 @@ internal sealed class SettingsFile(string path, Log log)
     private int _tempCounter;
     private bool _saveFailureReported;
 
-    public string Path { get; } = path;
+    public string FilePath { get; } = path;
 
-    private string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+    private string Folder => Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
 
     // Temporary files are named after the file and the writing process: ".settings.json.<pid>.<n>.tmp".
-    private string TempPrefix => $".{System.IO.Path.GetFileName(Path)}.";
+    private string TempPrefix => $".{Path.GetFileName(FilePath)}.";
 
     /// <summary>Fills the maps from the file; a missing file simply leaves them empty.</summary>
     public void Load(Dictionary<string, int> ints, Dictionary<string, string> texts)
@@ -38,20 +40,23 @@ internal sealed class SettingsFile(string path, Log log)
         if (problem == null) return;
         ints.Clear();
         texts.Clear();
-        log.Warning($"Settings file '{Path}' is unusable: {problem}. {MoveAside()} Starting from default settings.");
+        log.Warning($"Settings file '{FilePath}' is unusable: {problem}. {MoveAside()} Starting from default settings.");
     }
 
-    /// <summary>Writes the maps atomically. Returns false (logged once until a save succeeds) when the disk refuses.</summary>
-    public bool Save(Dictionary<string, int> ints, Dictionary<string, string> texts)
+    /// <summary>
+    /// Writes the maps atomically. Settings too large for the file are refused (nothing written, logged) so the
+    /// caller can take the change back; a disk that refuses is logged once until a save succeeds again.
+    /// </summary>
+    public SaveResult Save(Dictionary<string, int> ints, Dictionary<string, string> texts)
     {
         var bytes = Serialize(ints, texts);
         if (bytes.Length > MaxBytes)
         {
-            log.Error($"Settings were not saved: {bytes.Length} bytes is more than the {MaxBytes}-byte limit. The file on disk is unchanged.");
-            return false;
+            log.Error($"Settings were not saved: {bytes.Length} bytes is more than the {MaxBytes}-byte limit. The change is not kept.");
+            return SaveResult.TooLarge;
         }
         var folder = Folder;
-        var temp = System.IO.Path.Combine(folder, $"{TempPrefix}{Environment.ProcessId}.{++_tempCounter}.tmp");
+        var temp = Path.Combine(folder, $"{TempPrefix}{Environment.ProcessId}.{++_tempCounter}.tmp");
         try
         {
             Directory.CreateDirectory(folder);
@@ -60,27 +65,27 @@ internal sealed class SettingsFile(string path, Log log)
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, Path, overwrite: true);
+            File.Move(temp, FilePath, overwrite: true);
             _saveFailureReported = false;
-            return true;
+            return SaveResult.Saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
             if (!_saveFailureReported)
-                log.Warning($"Settings could not be saved to '{Path}' ({e.Message}); changes are kept for this run.");
+                log.Warning($"Settings could not be saved to '{FilePath}' ({e.Message}); changes are kept for this run.");
             _saveFailureReported = true;
-            return false;
+            return SaveResult.DiskRefused;
         }
     }
 
     private string? TryRead(Dictionary<string, int> ints, Dictionary<string, string> texts)
     {
-        var info = new FileInfo(Path);
+        var info = new FileInfo(FilePath);
         if (!info.Exists) return null;
         if (info.Length == 0) return "it is empty";
         if (info.Length > MaxBytes) return $"it is {info.Length} bytes, more than the {MaxBytes}-byte limit";
-        var bytes = File.ReadAllBytes(Path);
+        var bytes = File.ReadAllBytes(FilePath);
         if (bytes.Length > MaxBytes) return "it grew past the size limit while being read";
         try
         {
@@ -147,11 +152,11 @@ internal sealed class SettingsFile(string path, Log log)
     private string MoveAside()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{Path}.bad-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{Path}.bad-{stamp}-{n}";
+        var target = $"{FilePath}.bad-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{FilePath}.bad-{stamp}-{n}";
         try
         {
-            File.Move(Path, target);
+            File.Move(FilePath, target);
             return $"It was moved to '{target}'.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -168,7 +173,7 @@ internal sealed class SettingsFile(string path, Log log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         foreach (var temp in temps)
         {
-            var rest = System.IO.Path.GetFileName(temp).AsSpan(TempPrefix.Length);
+            var rest = Path.GetFileName(temp).AsSpan(TempPrefix.Length);
             var dot = rest.IndexOf('.');
             if (dot > 0 && int.TryParse(rest[..dot], out var pid) && !IsRunning(pid)) TryDelete(temp);
         }

@@ -40,7 +40,7 @@ public sealed class SettingsStore
     }
 
     /// <summary>The backing file, or null for an in-memory store.</summary>
-    public string? FilePath => _file?.Path;
+    public string? FilePath => _file?.FilePath;
 
     public int GetInt(string key, int fallback = 0) => _ints.TryGetValue(key, out var v) ? v : fallback;
 
@@ -48,9 +48,7 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_ints.TryGetValue(key, out var old) && old == value) return;
-        _ints[key] = value;
-        _texts.Remove(key);
-        Changed(key);
+        Commit(key, value, null);
     }
 
     public string GetString(string key, string fallback = "") => _texts.TryGetValue(key, out var v) ? v : fallback;
@@ -60,9 +58,7 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         if (_texts.TryGetValue(key, out var old) && old == value) return;
-        _texts[key] = value;
-        _ints.Remove(key);
-        Changed(key);
+        Commit(key, null, value);
     }
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
@@ -85,9 +81,18 @@ public sealed class SettingsStore
 
     public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
-    private void Changed(string key)
+    /// <summary>Sets the key to one int or one text and saves; a change too large for the file is taken back.</summary>
+    private void Commit(string key, int? number, string? text)
     {
+        var hadInt = _ints.Remove(key, out var oldInt);
+        var hadText = _texts.Remove(key, out var oldText);
+        if (number is { } n) _ints[key] = n;
+        else _texts[key] = text!;
         _reportedOutOfRange.Remove(key);
-        _file?.Save(_ints, _texts);
+        if (_file?.Save(_ints, _texts) != SaveResult.TooLarge) return;
+        _ints.Remove(key);
+        _texts.Remove(key);
+        if (hadInt) _ints[key] = oldInt;
+        if (hadText) _texts[key] = oldText!;
     }
 }

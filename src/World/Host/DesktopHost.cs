@@ -42,13 +42,17 @@ public sealed class DesktopHost : IHostObject
         };
     }
 
-    /// <summary>Makes a host and registers it where the bridge looks for it.</summary>
+    /// <summary>Makes a host, registers it where the bridge looks for it, and puts its overlay on screen.</summary>
     public static DesktopHost Install(Runtime runtime, bool noAds, Func<double>? clockSeconds = null)
     {
         var host = new DesktopHost(runtime, noAds, clockSeconds);
         runtime.Host.Register(AndroidHostNames.HostClass, AndroidHostNames.HostField, host);
+        host.Overlay = HostOverlayView.Create(runtime, host.Placeholders);
         return host;
     }
+
+    /// <summary>The on-screen view of the placeholders, made by <see cref="Install"/>.</summary>
+    public HostOverlayView? Overlay { get; private set; }
 
     public bool NoAds { get; }
     public HostPlaceholders Placeholders { get; }

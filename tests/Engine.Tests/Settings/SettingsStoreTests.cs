@@ -71,6 +71,17 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void RuntimeOpensItsStoreWithItsOwnLog()
+    {
+        File.WriteAllText(FilePath, "{");
+        var runtime = new Runtime(log => SettingsStore.Open(FilePath, log));
+        runtime.Log.ToConsole = false;
+
+        Assert.Equal(FilePath, runtime.Settings.FilePath);
+        Assert.Equal(1, runtime.Log.WarningCount);
+    }
+
+    [Fact]
     public void SecondRecoveryInTheSameSecondDoesNotOverwriteTheFirst()
     {
         File.WriteAllText(FilePath, "first");
@@ -97,15 +108,19 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveTooLargeForTheFileIsRefusedAndTheOldFileStaysReadable()
+    public void ChangeTooLargeForTheFileIsRefusedAndLaterChangesStillSave()
     {
         var store = SettingsStore.Open(FilePath, _log);
         store.SetString("name", "kept");
 
         store.SetString("name", new string('x', (int)SettingsFile.MaxBytes));
+        store.SetInt("volume", 60);
 
-        Assert.Contains(_log.Tail, e => e.Level == LogLevel.Error);
-        Assert.Equal("kept", SettingsStore.Open(FilePath, _log).GetString("name"));
+        Assert.Single(_log.Tail, e => e.Level == LogLevel.Error);
+        Assert.Equal("kept", store.GetString("name"));
+        var reopened = SettingsStore.Open(FilePath, _log);
+        Assert.Equal("kept", reopened.GetString("name"));
+        Assert.Equal(60, reopened.GetInt("volume"));
     }
 
     [Theory]
