@@ -13,7 +13,7 @@ namespace QuietHours.Game.FrontEnd;
 public sealed class LoadingScreen : Component
 {
     public Image Fill = null!;
-    public Text txt = null!;
+    public Label txt = null!;
 
     protected override void Start()
     {
@@ -27,10 +27,10 @@ public sealed class LoadingScreen : Component
         while (!load.IsDone)
         {
             Fill.FillAmount = load.Progress;
-            txt.Value = ProgressLabel(load.Progress);
+            txt.Text = ProgressLabel(load.Progress);
             yield return null;
         }
-        if (txt.Value != LoadingTexts.Complete) yield break;
+        if (txt.Text != LoadingTexts.Complete) yield break;
         Time.SleepMainThread(LoadingTexts.CompletionHoldSeconds);
         load.AllowSceneActivation = true;
     }

@@ -65,6 +65,6 @@ public sealed partial class GameCanvas
     private void ShowDigit(int num, int digit)
     {
         var display = num switch { 0 => mima1, 1 => mima2, 2 => mima3, _ => mima4 };
-        display.Value = digit is >= 0 and <= 9 ? DigitTexts[digit] : digit.ToString(CultureInfo.InvariantCulture);
+        display.Text = digit is >= 0 and <= 9 ? DigitTexts[digit] : digit.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -32,14 +32,14 @@ public sealed partial class GameCanvas
         parkButton.SetActive(false);
         coffeeButton.SetActive(true);
         Arrive(AreaTitles.Park, parkPos, parkRod);
-        PlayAreaMusic(MusicManager.parkClip);
+        PlayAreaMusic(Area.Park);
     }
 
     public void GoCoffee()
     {
         StartRoutine(Player.ShowRemindText(ArrivalHints.Coffee));
         Arrive(AreaTitles.Coffee, coffeePos, coffeeRod);
-        PlayAreaMusic(MusicManager.coffeeClip);
+        PlayAreaMusic(Area.Coffee);
     }
 
     private PlayerInteractor Player => FindRequired(SharedNames.PlayerObject).GetComponent<PlayerInteractor>()!;
@@ -49,7 +49,7 @@ public sealed partial class GameCanvas
     {
         MapUI.SetActive(false);
         fadeUI.SetActive(true);
-        fadeUI.Transform.GetChild(0).Object.GetComponent<Text>()!.Value = title;
+        fadeUI.Transform.GetChild(0).Object.GetComponent<Label>()!.Text = title;
         fadeUI.GetComponent<Animator>()!.Play(SharedNames.FadeState);
 
         var player = FindRequired(SharedNames.PlayerObject);

@@ -26,9 +26,9 @@ public sealed partial class GameCanvas : Component
     public SceneObject MiMaUI = null!;
     public SceneObject WinUI = null!;
     public SceneObject GameOverUI = null!;
-    public Text mima1 = null!, mima2 = null!, mima3 = null!, mima4 = null!;
+    public Label mima1 = null!, mima2 = null!, mima3 = null!, mima4 = null!;
     public int mimanum1, mimanum2, mimanum3, mimanum4;
-    public Text PaperTxt = null!;
+    public Label PaperTxt = null!;
     public SceneObject pausePanel = null!;
     public SceneObject coffeeButton = null!;
     public SceneObject parkButton = null!;
@@ -43,19 +43,21 @@ public sealed partial class GameCanvas : Component
     /// <summary>Starts the home music, hides the coffee control and hides every cover stored as open.</summary>
     protected override void Start()
     {
-        PlayAreaMusic(MusicManager.homeClip);
+        PlayAreaMusic(Area.Home);
         coffeeButton.SetActive(false);
         for (int i = 0; i < locks.Length; i++)
             if (Runtime.Settings.GetInt(StoredKeys.LockCover(i)) == 1) locks[i].SetActive(false);
     }
 
-    private AudioManager MusicManager => FindRequired(SharedNames.MusicObject).GetComponent<AudioManager>()!;
+    private enum Area { Home, Park, Coffee }
 
-    /// <summary>Puts a clip on the music object's audio source and plays it from its start.</summary>
-    private void PlayAreaMusic(AudioClip? clip)
+    /// <summary>Puts the area's clip from the music object's <see cref="AudioManager"/> on its source and plays it from the start.</summary>
+    private void PlayAreaMusic(Area area)
     {
-        var source = FindRequired(SharedNames.MusicObject).GetComponent<AudioSource>()!;
-        source.Clip = clip;
+        var music = FindRequired(SharedNames.MusicObject);
+        var clips = music.GetComponent<AudioManager>()!;
+        var source = music.GetComponent<AudioSource>()!;
+        source.Clip = area switch { Area.Park => clips.parkClip, Area.Coffee => clips.coffeeClip, _ => clips.homeClip };
         source.Play();
     }
 

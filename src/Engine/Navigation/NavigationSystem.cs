@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Numerics;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.Physics;
+
+namespace QuietHours.Engine.Navigation;
+
+/// <summary>
+/// Bakes the walkable area of the current scene from its static colliders and answers path queries.
+/// One bake is kept per agent size. Bakes happen when first needed; a scene load drops them, and
+/// <see cref="Rebake"/> rebuilds them on request (after moving static colliders by code).
+/// Static colliders are the enabled, non-trigger box, sphere and capsule colliders without a rigid body,
+/// except those under a <see cref="NavIgnore"/>.
+/// </summary>
+public sealed class NavigationSystem
+{
+    private readonly Runtime _runtime;
+    private readonly List<Baked> _baked = new();
+
+    internal NavigationSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        runtime.Scenes.Loaded += _ => Invalidate();
+    }
+
+    public NavBakeSettings Settings { get; } = new();
+
+    /// <summary>Bumped whenever the baked data is dropped, so agents know to plan again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A walkable path from start to goal (or to the reachable point nearest the goal); empty when none.</summary>
+    public List<Vector3> FindPath(Vector3 start, Vector3 goal, float agentRadius = 0.35f)
+    {
+        var path = new List<Vector3>();
+        FindPath(start, goal, path, agentRadius);
+        return path;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with ground points from start to goal. When the goal cannot be reached the
+    /// path ends at the reachable point nearest it (<see cref="NavPathStatus.Partial"/>). Allocates nothing
+    /// once the bake exists.
+    /// </summary>
+    public NavPathStatus FindPath(Vector3 start, Vector3 goal, List<Vector3> path, float agentRadius = 0.35f, float agentHeight = 1.8f)
+    {
+        var baked = BakedFor(agentRadius, agentHeight);
+        if (baked.Search == null) { path.Clear(); return NavPathStatus.None; }
+        return baked.Search.Find(start, goal, path);
+    }
+
+    /// <summary>The walkable point nearest <paramref name="position"/>; false when the scene has no walkable area.</summary>
+    public bool SamplePosition(Vector3 position, out Vector3 onGround, float agentRadius = 0.35f, float agentHeight = 1.8f)
+    {
+        var mesh = BakedFor(agentRadius, agentHeight).Mesh;
+        onGround = position;
+        if (mesh == null) return false;
+        var r = mesh.RectAt(position);
+        if (r >= 0) { onGround = new Vector3(position.X, mesh.HeightIn(r, position.X, position.Z), position.Z); return true; }
+        return mesh.Nearest(position, -1, out onGround) >= 0;
+    }
+
+    /// <summary>Ground height under the position's (x, z), the surface nearest its height; false off the walkable area.</summary>
+    public bool TryGroundHeight(Vector3 position, out float y, float agentRadius = 0.35f, float agentHeight = 1.8f)
+    {
+        var mesh = BakedFor(agentRadius, agentHeight).Mesh;
+        y = position.Y;
+        return mesh != null && mesh.TryHeight(position.X, position.Z, position.Y, out y);
+    }
+
+    /// <summary>Rebuilds every bake in use now from the colliders as they stand.</summary>
+    public void Rebake()
+    {
+        var sizes = new List<(float, float)>();
+        foreach (var b in _baked) sizes.Add((b.Radius, b.Height));
+        Invalidate();
+        foreach (var (r, h) in sizes) BakedFor(r, h);
+    }
+
+    /// <summary>Bakes for an agent size ahead of need (during a load, so the first query does not stall a frame).</summary>
+    public void Bake(float agentRadius = 0.35f, float agentHeight = 1.8f) => BakedFor(agentRadius, agentHeight);
+
+    internal NavMesh? MeshFor(float agentRadius, float agentHeight) => BakedFor(agentRadius, agentHeight).Mesh;
+
+    private void Invalidate()
+    {
+        _baked.Clear();
+        Version++;
+    }
+
+    private Baked BakedFor(float radius, float height)
+    {
+        foreach (var b in _baked)
+            if (MathF.Abs(b.Radius - radius) < 1e-4f && MathF.Abs(b.Height - height) < 1e-4f) return b;
+        var baked = Build(radius, height);
+        _baked.Add(baked);
+        return baked;
+    }
+
+    private Baked Build(float radius, float height)
+    {
+        var clock = Stopwatch.StartNew();
+        var shapes = new List<NavShape>();
+        foreach (var c in _runtime.FindComponents<Collider>())
+        {
+            if (!c.Enabled || c.IsTrigger || c.AttachedBody != null || c.Object.GetComponentInParent<NavIgnore>() != null) continue;
+            if (NavShape.From(c) is { } s) shapes.Add(s);
+        }
+        var grid = NavGridBuilder.Build(shapes, Settings, radius, height, _runtime.Log);
+        var mesh = grid == null ? null : NavMesh.Build(grid, Settings.StepHeight, height);
+        _runtime.Log.Info($"Navigation: baked {shapes.Count} colliders into {mesh?.Rects.Length ?? 0} areas for radius {radius} m in {clock.Elapsed.TotalMilliseconds:0.#} ms.");
+        return new Baked(radius, height, mesh, mesh == null ? null : new CorridorSearch(mesh));
+    }
+
+    private sealed record Baked(float Radius, float Height, NavMesh? Mesh, CorridorSearch? Search);
+}
