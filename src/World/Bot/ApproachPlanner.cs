@@ -41,8 +41,12 @@ public sealed class ApproachPlanner
     /// <summary>The collider the crosshair's ray meets on the object, or null.</summary>
     public static Collider? TargetCollider(SceneObject target) => target.GetComponentInChildren<Collider>();
 
-    /// <summary>Finds a place to use <paramref name="target"/> from; <paramref name="skip"/> places already tried are left out.</summary>
-    public Approach? Find(SceneObject target, IReadOnlyList<Vector3> skip)
+    /// <summary>
+    /// Finds a place to use <paramref name="target"/> from; <paramref name="skip"/> places already tried are left
+    /// out. With <paramref name="thisSide"/> only places on the player's side of the target's front count (a door
+    /// is opened from where one stands, not from the room behind it).
+    /// </summary>
+    public Approach? Find(SceneObject target, IReadOnlyList<Vector3> skip, bool thisSide = false)
     {
         if (TargetCollider(target) is not { } collider) return null;
         var (min, max) = collider.Bounds;
@@ -62,6 +66,7 @@ public sealed class ApproachPlanner
                 var probe = centre + dir * (extent + _player.Body.Radius + gap);
                 probe.Y = min.Y;
                 if (!_runtime.Navigation.SamplePosition(probe, out var stand, _player.Body.Radius, _player.Body.Height)) continue;
+                if (thisSide && !SameSide(collider, stand)) continue;
                 if (IsSkipped(stand, skip) || !Reaches(target, stand + new Vector3(0, eyeHeight, 0), centre)) continue;
                 if (_navigator.PathLength(stand, _scratch) is not { } length) continue;
                 _found.Add(new Approach(stand, centre, length));
@@ -85,6 +90,13 @@ public sealed class ApproachPlanner
         if (!IsPartOf(hit.Object, target)) return false;
         // Only walls block the eye; the player's own body standing in the line does not count.
         return !_runtime.Physics.Raycast(eye, dir, out var wall, hit.Distance, Layers.AllMask & ~interactive) || wall.Collider == _player.Body;
+    }
+
+    private bool SameSide(Collider collider, Vector3 stand)
+    {
+        var front = collider.Transform.Forward;
+        var centre = collider.Transform.TransformPoint(collider.Center);
+        return Vector3.Dot(stand - centre, front) * Vector3.Dot(_player.Feet - centre, front) > 0;
     }
 
     private static bool IsPartOf(SceneObject hit, SceneObject target)

@@ -113,9 +113,30 @@ public sealed class AutoplayBot
         if (!done()) throw new BotStuckException($"'{step.Target}' was used but the step is not done");
     }
 
-    private bool GameOverShown =>
-        _runtime.Find(SharedNames.CanvasObject)?.GetComponent<GameCanvas>() is { } canvas && canvas.GameOverUI.ActiveInHierarchy;
+    private GameCanvas? _canvas;
+    private int _canvasLoad = -1;
+    private HostOverlayView? _overlay;
 
-    private SceneObject? InterstitialClose =>
-        _runtime.Find(HostOverlayView.ObjectName)?.GetComponent<HostOverlayView>()?.InterstitialCloseButton.Object is { ActiveInHierarchy: true } close ? close : null;
+    private bool GameOverShown
+    {
+        get
+        {
+            if (_canvasLoad != _runtime.Scenes.LoadCount || _canvas == null)
+            {
+                _canvas = _runtime.Find(SharedNames.CanvasObject)?.GetComponent<GameCanvas>();
+                if (_canvas != null) _canvasLoad = _runtime.Scenes.LoadCount;
+            }
+            return _canvas != null && _canvas.GameOverUI.ActiveInHierarchy;
+        }
+    }
+
+    /// <summary>The advert placeholder's close button while it shows (the overlay survives scene loads, so it is found once).</summary>
+    private SceneObject? InterstitialClose
+    {
+        get
+        {
+            _overlay ??= _runtime.Find(HostOverlayView.ObjectName)?.GetComponent<HostOverlayView>();
+            return _overlay?.InterstitialCloseButton.Object is { ActiveInHierarchy: true } close ? close : null;
+        }
+    }
 }

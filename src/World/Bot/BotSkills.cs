@@ -23,6 +23,9 @@ public sealed class BotSkills
     /// <summary>Within this distance of the place to stand, the view turns to the object itself.</summary>
     private const float AimFromDistance = 2.5f;
     private const float StandRadius = 0.15f;
+    /// <summary>A closed door this near along the path is opened before walking on.</summary>
+    private const float DoorReach = 2.5f;
+    private const int DoorCheckFrames = 15;
     /// <summary>Frames an enemy must stay out of the way before the bot leaves cover.</summary>
     private const int CoverCalmFrames = 150;
 
@@ -44,6 +47,12 @@ public sealed class BotSkills
     public Navigator Navigator { get; }
     public ApproachPlanner Planner { get; }
     public ThreatMonitor Threats { get; }
+
+    private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+
+    /// <summary>Keeps in mind that the player has seen something that leaves no trace in the game (a note read).</summary>
+    public void Remember(string what) => _seen.Add(what);
+    public bool Remembers(string what) => _seen.Contains(what);
 
     /// <summary>Off, the bot walks on whatever the enemies do (the run that means to be caught).</summary>
     public bool AvoidEnemies { get; set; } = true;
@@ -93,10 +102,10 @@ public sealed class BotSkills
     }
 
     /// <summary>
-    /// Walks up to the object, turns until the crosshair rests on it and its icon shows, and taps the icon,
+    /// Walks up to the object (from the player's side of it, with <paramref name="thisSide"/>), turns until the crosshair rests on it and its icon shows, and taps the icon,
     /// until <paramref name="done"/> holds. Another place to stand is tried when one does not work.
     /// </summary>
-    public IEnumerator Use(SceneObject target, Func<bool> done, string what)
+    public IEnumerator Use(SceneObject target, Func<bool> done, string what, bool thisSide = false)
     {
         var tried = new List<Vector3>();
         for (int use = 0; !done(); )
@@ -105,7 +114,7 @@ public sealed class BotSkills
             if (Player.Target != target)
             {
                 if (tried.Count >= ApproachAttempts) throw new BotStuckException($"found no place from which {what} can be reached");
-                var approach = Planner.Find(target, tried) ?? throw new BotStuckException($"found no place from which {what} can be reached");
+                var approach = Planner.Find(target, tried, thisSide) ?? throw new BotStuckException($"found no place from which {what} can be reached");
                 tried.Add(approach.Stand);
                 var aim = Jittered(target, approach.Aim);
                 yield return WalkTo(approach.Stand, StandRadius, what, () =>
@@ -175,6 +184,12 @@ public sealed class BotSkills
                 if (Navigator.Plan(goal) == NavPathStatus.None) throw new BotStuckException($"no path to {what}");
                 planned = true;
             }
+            if (frame % DoorCheckFrames == 0 && Navigator.ClosedDoorAhead(DoorReach) is { } door)
+            {
+                yield return Use(door.Object, () => door.isOpen, "a closed door on the way", thisSide: true);
+                planned = false;
+                continue;
+            }
             var state = Navigator.Walk(radius, lookAt?.Invoke());
             if (state == WalkState.Arrived) yield break;
             if (state == WalkState.Stuck)
@@ -212,8 +227,10 @@ public sealed class BotSkills
         Input.ReleaseLook();
         if (NearestHidingPlace(threat) is { } hide)
         {
+            // Hidden, the player is out of every enemy's sight; what matters is who watches the spot one comes out at.
+            var exit = hide.outPos.Position + (Player.Position - Player.Feet);
             yield return Use(hide.Object, () => Player.Hidden, "a hiding place");
-            yield return WaitForCalm();
+            yield return WaitForCalm(() => exit);
             yield return Tap(() => Player.Hidden ? Player.HideExit : null, "the hiding place's way out");
             yield return WaitUntil(() => !Player.Hidden, 120, "leaving the hiding place");
         }
@@ -221,19 +238,19 @@ public sealed class BotSkills
         {
             var refuge = Refuge(threat) ?? throw new BotStuckException("an enemy is near and there is nowhere to go");
             yield return WalkTo(refuge, 0.4f, "a spot out of the enemy's sight");
-            yield return WaitForCalm();
+            yield return WaitForCalm(() => Player.Position);
         }
         _takingCover = false;
     }
 
-    private IEnumerator WaitForCalm()
+    private IEnumerator WaitForCalm(Func<Vector3> from)
     {
         Navigator.Stop();
         var calm = 0;
         var wanted = CoverCalmFrames + Random.Next(0, 60);
         while (calm < wanted)
         {
-            calm = Threats.Assess(Player.Position).Level == ThreatLevel.Clear ? calm + 1 : 0;
+            calm = Threats.Assess(from()).Level == ThreatLevel.Clear ? calm + 1 : 0;
             yield return null;
         }
     }

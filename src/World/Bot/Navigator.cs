@@ -1,6 +1,8 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Navigation;
+using QuietHours.Game.Interactables;
+using QuietHours.Game.Shared;
 
 namespace QuietHours.World.Bot;
 
@@ -81,6 +83,31 @@ public sealed class Navigator
         else Turn(PlayerView.HeadingOf(towards), 0f);
         return WalkState.Walking;
     }
+
+    /// <summary>
+    /// The first closed door that the rest of the path runs through within <paramref name="lookAhead"/> metres,
+    /// or null. Paths lead through doorways whatever their doors' state, so the walker has to open them.
+    /// </summary>
+    public Openable? ClosedDoorAhead(float lookAhead)
+    {
+        var mask = Layers.MaskOf(_runtime.Layers.NameToLayer(SharedNames.InteractionLayer));
+        var from = _player.Feet;
+        var left = lookAhead;
+        for (int i = _next; i < _path.Count && left > 0; i++)
+        {
+            var to = _path[i];
+            var step = to - from;
+            var length = MathF.Min(step.Length(), left);
+            if (length > 1e-3f && _runtime.Physics.Raycast(from + DoorProbeHeight, step / step.Length(), out var hit, length, mask)
+                && hit.Object.CompareTag(InteractionTags.Door) && hit.Object.GetComponent<Openable>() is { isOpen: false } door)
+                return door;
+            left -= length;
+            from = to;
+        }
+        return null;
+    }
+
+    private static readonly Vector3 DoorProbeHeight = new(0, 1f, 0);
 
     /// <summary>Lets go of the stick.</summary>
     public void Stop() => _input.ReleaseStick();

@@ -26,13 +26,21 @@ public sealed class ThreatMonitor
 
     private readonly Runtime _runtime;
     private readonly List<EnemyAI> _awake = new();
+    private List<EnemyAI> _all = new();
+    private int _sceneLoad = -1;
 
     public ThreatMonitor(Runtime runtime) => _runtime = runtime;
 
     public Threat Assess(Vector3 player)
     {
+        // Every scene's enemies are there from its start, asleep or awake; they are looked up once per scene.
+        if (_sceneLoad != _runtime.Scenes.LoadCount)
+        {
+            _all = _runtime.FindComponents<EnemyAI>(includeInactive: true);
+            _sceneLoad = _runtime.Scenes.LoadCount;
+        }
         _awake.Clear();
-        foreach (var e in _runtime.FindComponents<EnemyAI>()) if (e.IsActiveAndEnabled) _awake.Add(e);
+        foreach (var e in _all) if (e.IsActiveAndEnabled) _awake.Add(e);
         var worst = new Threat(ThreatLevel.Clear, null, float.MaxValue);
         foreach (var enemy in _awake)
         {
