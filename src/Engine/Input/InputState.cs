@@ -39,4 +39,12 @@ public sealed class InputState
     public bool GetButtonDown(string name) => throw new NotImplementedException();
     public bool CursorLocked { get; set; }
     public bool CursorVisible { get; set; } = true;
+
+    // Feeding side, called by the backend (or a test, or the bot) before each frame; placeholders until input lands.
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public void BeginFrame() { }
+    public void SetKey(Key key, bool held) { }
+    public void SetMouse(Vector2 position, Vector2 wheel) { }
+    public void SetMouseButton(MouseButton button, bool held) { }
+    public void SetTouches(IReadOnlyList<(int id, Vector2 pos)> touches) { }
 }

@@ -37,4 +37,8 @@ public sealed class UiSystem
     public Vector2 ReferenceSize { get; } = new(1920, 1080);
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
     internal void DispatchPointers() { }
+    /// <summary>Measures text with the window's font; null in headless runs.</summary>
+    public ITextMeasurer? TextMeasurer { get; set; }
+    /// <summary>What the UI pass draws this frame, back to front.</summary>
+    public IReadOnlyList<UiDrawCommand> BuildDrawList() => [];
 }
