@@ -1,3 +1,5 @@
+using QuietHours.Engine.Audio;
+
 namespace QuietHours.Desktop.Bench;
 
 /// <summary>Every measurement <c>--bench</c> runs, in order. Add a line here for a new one.</summary>
@@ -8,5 +10,6 @@ public static class BenchRegistry
         new("headless_frame_testroom", "ms", TestRoomBench.FrameTime),
         new("alloc_per_frame_testroom", "bytes", TestRoomBench.AllocatedPerFrame),
         new("window_frame_testroom_1280x720", "ms", WindowBench.TestRoomFrameTime),
+        new(AudioMixBenchmark.Name, AudioMixBenchmark.Unit, () => BenchResult.Of(AudioMixBenchmark.Run())),
     ];
 }
