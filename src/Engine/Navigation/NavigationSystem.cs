@@ -7,10 +7,11 @@ namespace QuietHours.Engine.Navigation;
 
 /// <summary>
 /// Bakes the walkable area of the current scene from its static colliders and answers path queries.
-/// One bake is kept per agent size. Bakes happen when first needed; a scene load drops them, and
+/// One bake is kept per agent size. Bakes happen when first needed (or on <see cref="Bake"/>, which a scene's
+/// build may call so no frame stalls later); a scene load drops the bakes of the scene before, and
 /// <see cref="Rebake"/> rebuilds them on request (after moving static colliders by code).
 /// Static colliders are the enabled, non-trigger box, sphere and capsule colliders without a rigid body,
-/// except those under a <see cref="NavIgnore"/>.
+/// except those under a <see cref="NavIgnore"/>. Character controllers and moving bodies are never obstacles.
 /// </summary>
 public sealed class NavigationSystem
 {
@@ -20,7 +21,7 @@ public sealed class NavigationSystem
     internal NavigationSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.Scenes.Loaded += _ => Invalidate();
+        runtime.Scenes.Loaded += _ => DropBakesOfGoneScene();
     }
 
     public NavBakeSettings Settings { get; } = new();
@@ -87,6 +88,12 @@ public sealed class NavigationSystem
         Version++;
     }
 
+    /// <summary>Keeps only bakes made from the scene just loaded: those whose sample collider is still there.</summary>
+    private void DropBakesOfGoneScene()
+    {
+        if (_baked.RemoveAll(static b => b.Sentinel == null || b.Sentinel.Object.IsGone) > 0) Version++;
+    }
+
     private Baked BakedFor(float radius, float height)
     {
         foreach (var b in _baked)
@@ -100,16 +107,26 @@ public sealed class NavigationSystem
     {
         var clock = Stopwatch.StartNew();
         var shapes = new List<NavShape>();
+        Collider? sentinel = null;
         foreach (var c in _runtime.FindComponents<Collider>())
         {
             if (!c.Enabled || c.IsTrigger || c.AttachedBody != null || c.Object.GetComponentInParent<NavIgnore>() != null) continue;
-            if (NavShape.From(c) is { } s) shapes.Add(s);
+            if (NavShape.From(c) is not { } s) continue;
+            shapes.Add(s);
+            if (sentinel == null && !Root(c.Transform).Object.SurvivesSceneLoad) sentinel = c;
         }
         var grid = NavGridBuilder.Build(shapes, Settings, radius, height, _runtime.Log);
         var mesh = grid == null ? null : NavMesh.Build(grid, Settings.StepHeight, height);
         _runtime.Log.Info($"Navigation: baked {shapes.Count} colliders into {mesh?.Rects.Length ?? 0} areas for radius {radius} m in {clock.Elapsed.TotalMilliseconds:0.#} ms.");
-        return new Baked(radius, height, mesh, mesh == null ? null : new CorridorSearch(mesh));
+        return new Baked(radius, height, mesh, mesh == null ? null : new CorridorSearch(mesh), sentinel);
     }
 
-    private sealed record Baked(float Radius, float Height, NavMesh? Mesh, CorridorSearch? Search);
+    private static Transform Root(Transform t)
+    {
+        while (t.Parent != null) t = t.Parent;
+        return t;
+    }
+
+    /// <summary>One bake. <see cref="Sentinel"/> is one of its colliders that a scene load destroys, so the bake's scene can be told apart.</summary>
+    private sealed record Baked(float Radius, float Height, NavMesh? Mesh, CorridorSearch? Search, Collider? Sentinel);
 }

@@ -127,6 +127,21 @@ public class PathSearchTests
     }
 
     [Fact]
+    public void A_bake_made_while_a_scene_builds_is_kept_and_a_reload_bakes_afresh()
+    {
+        var world = new TestWorld(rt => { Room(rt, 5); rt.Navigation.Bake(); });
+        var nav = world.Runtime.Navigation;
+        var log = world.Runtime.Log;
+        var path = new List<Vector3>();
+        Assert.Equal(NavPathStatus.Complete, nav.FindPath(new Vector3(0, 0, -3), new Vector3(0, 0, 3), path));
+        Assert.Equal(1, log.Count("Navigation: baked"));
+
+        world.Runtime.Scenes.LoadNow(0);
+        Assert.Equal(NavPathStatus.Complete, nav.FindPath(new Vector3(0, 0, -3), new Vector3(0, 0, 3), path));
+        Assert.Equal(2, log.Count("Navigation: baked"));
+    }
+
+    [Fact]
     public void A_scene_without_colliders_has_no_path()
     {
         var world = new TestWorld();
