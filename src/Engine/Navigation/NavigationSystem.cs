@@ -7,9 +7,9 @@ namespace QuietHours.Engine.Navigation;
 
 /// <summary>
 /// Bakes the walkable area of the current scene from its static colliders and answers path queries.
-/// One bake is kept per agent size. Bakes happen when first needed (or on <see cref="Bake"/>, which a scene's
-/// build may call so no frame stalls later); a scene load drops the bakes of the scene before, and
-/// <see cref="Rebake"/> rebuilds them on request (after moving static colliders by code).
+/// One bake is kept per agent size. A scene load drops the bakes of the scene before and bakes for the agents
+/// the new scene holds; other sizes bake when first asked for (or on <see cref="Bake"/>); <see cref="Rebake"/>
+/// rebuilds them on request (after moving static colliders by code).
 /// Static colliders are the enabled, non-trigger box, sphere and capsule colliders without a rigid body,
 /// except those under a <see cref="NavIgnore"/>. Character controllers and moving bodies are never obstacles.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class NavigationSystem
     internal NavigationSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.Scenes.Loaded += _ => DropBakesOfGoneScene();
+        runtime.Scenes.Loaded += _ => OnSceneLoaded();
     }
 
     public NavBakeSettings Settings { get; } = new();
@@ -88,10 +88,14 @@ public sealed class NavigationSystem
         Version++;
     }
 
-    /// <summary>Keeps only bakes made from the scene just loaded: those whose sample collider is still there.</summary>
-    private void DropBakesOfGoneScene()
+    /// <summary>
+    /// Keeps only bakes made from the scene just loaded (those whose sample collider is still there), then bakes
+    /// for every agent size in the scene, active or not, so no agent stalls a frame by baking on first use.
+    /// </summary>
+    private void OnSceneLoaded()
     {
         if (_baked.RemoveAll(static b => b.Sentinel == null || b.Sentinel.Object.IsGone) > 0) Version++;
+        foreach (var agent in _runtime.FindComponents<NavAgent>(includeInactive: true)) BakedFor(agent.Radius, agent.Height);
     }
 
     private Baked BakedFor(float radius, float height)
@@ -115,10 +119,26 @@ public sealed class NavigationSystem
             shapes.Add(s);
             if (sentinel == null && !Root(c.Transform).Object.SurvivesSceneLoad) sentinel = c;
         }
-        var grid = NavGridBuilder.Build(shapes, Settings, radius, height, _runtime.Log);
+        var grid = NavGridBuilder.Build(shapes, BakeLimits(), Settings, radius, height, _runtime.Log);
         var mesh = grid == null ? null : NavMesh.Build(grid, Settings.StepHeight, height);
         _runtime.Log.Info($"Navigation: baked {shapes.Count} colliders into {mesh?.Rects.Length ?? 0} areas for radius {radius} m in {clock.Elapsed.TotalMilliseconds:0.#} ms.");
         return new Baked(radius, height, mesh, mesh == null ? null : new CorridorSearch(mesh), sentinel);
+    }
+
+    /// <summary>The box around the active bake volumes, or null when the scene has none.</summary>
+    private (float, float, float, float)? BakeLimits()
+    {
+        var volumes = _runtime.FindComponents<NavBakeVolume>();
+        if (volumes.Count == 0) return null;
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        foreach (var v in volumes)
+        {
+            var c = v.Transform.Position;
+            var half = Vector3.Abs(v.Size * v.Transform.LossyScale) * 0.5f;
+            minX = MathF.Min(minX, c.X - half.X); maxX = MathF.Max(maxX, c.X + half.X);
+            minZ = MathF.Min(minZ, c.Z - half.Z); maxZ = MathF.Max(maxZ, c.Z + half.Z);
+        }
+        return (minX, minZ, maxX, maxZ);
     }
 
     private static Transform Root(Transform t)
