@@ -54,18 +54,7 @@ public sealed class NavigationSystem
     {
         var mesh = BakedFor(agentRadius, agentHeight).Mesh;
         onGround = position;
-        if (mesh == null) return false;
-        var r = mesh.RectAt(position);
-        if (r >= 0) { onGround = new Vector3(position.X, mesh.HeightIn(r, position.X, position.Z), position.Z); return true; }
-        return mesh.Nearest(position, -1, out onGround) >= 0;
-    }
-
-    /// <summary>Ground height under the position's (x, z), the surface nearest its height; false off the walkable area.</summary>
-    public bool TryGroundHeight(Vector3 position, out float y, float agentRadius = 0.35f, float agentHeight = 1.8f)
-    {
-        var mesh = BakedFor(agentRadius, agentHeight).Mesh;
-        y = position.Y;
-        return mesh != null && mesh.TryHeight(position.X, position.Z, position.Y, out y);
+        return mesh != null && mesh.Locate(position, -1, out onGround, out _) >= 0;
     }
 
     /// <summary>Rebuilds every bake in use now from the colliders as they stand.</summary>
