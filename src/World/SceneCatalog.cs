@@ -12,6 +12,7 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> Named =>
     [
         Scenes.EngineDemo.Definition,
+        Scenes.TestRoom.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
