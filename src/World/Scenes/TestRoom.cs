@@ -23,6 +23,7 @@ public static class TestRoom
     private const float DoorWidth = 1.0f;
     private const float DoorHeight = 2.1f;
     private const float LedgeHeight = 1.2f;
+    private const float Frame = 0.08f;
 
     private static readonly Material Floorboards = Flat("floorboards", 0.30f, 0.20f, 0.13f);
     private static readonly Material Wallpaper = Flat("wallpaper", 0.40f, 0.34f, 0.28f);
@@ -35,6 +36,10 @@ public static class TestRoom
     private static readonly Material Crate = Flat("crate", 0.44f, 0.32f, 0.19f);
     private static readonly Material Jar = Flat("jar", 0.30f, 0.36f, 0.30f);
     private static readonly Material Bulb = Glow("bulb", new Vector3(1.6f, 1.05f, 0.55f));
+    private static readonly Material Shade = Glow("lamp shade", new Vector3(0.55f, 0.32f, 0.14f));
+    private static readonly Material Portrait = Flat("portrait", 0.16f, 0.15f, 0.13f);
+    private static readonly Material Landscape = Flat("landscape", 0.12f, 0.15f, 0.13f);
+    private static readonly Material Rug = Flat("rug", 0.24f, 0.09f, 0.07f);
     private static readonly Material Moonlight = Glow("window glass", new Vector3(0.22f, 0.30f, 0.42f));
 
     private static void Build(Runtime runtime)
@@ -111,6 +116,8 @@ public static class TestRoom
         Block(room, "Headboard", new Vector3(1.2f, 0.6f, 0.2f), new Vector3(1.7f, 1.2f, 0.08f), DarkWood);
         Block(room, "Nightstand", new Vector3(2.45f, 0.3f, 0.45f), new Vector3(0.5f, 0.6f, 0.45f), DarkWood);
         Shelves(room, "Wardrobe", new Vector3(0.35f, 0, 3.9f), width: 1.3f, depth: 0.45f, height: 2.0f, boards: 4, alongZ: true);
+        Visual(room, "Rug", new Vector3(2.9f, 0.005f, 2.3f), new Vector3(1.6f, 0.01f, 2.2f), Rug, MeshShape.Box);
+        Picture(room, new Vector3(3.6f, 1.6f, 0.12f), new Vector2(0.5f, 0.65f), facing: MathF.PI, Portrait);
     }
 
     private static void BuildKitchen(Transform room)
@@ -126,6 +133,7 @@ public static class TestRoom
         for (int i = 0; i < 4; i++)
             Block(room, "Jar", new Vector3(1.95f + i * 0.42f, 1.38f + 0.13f, 9.72f), new Vector3(0.16f, 0.26f, 0.16f), Jar, shape: MeshShape.Cylinder);
         Block(room, "Counter", new Vector3(0.4f, 0.45f, 6.3f), new Vector3(0.6f, 0.9f, 2.2f), DarkWood);
+        Picture(room, new Vector3(0.12f, 1.6f, 8.4f), new Vector2(0.9f, 0.6f), facing: -MathF.PI / 2, Landscape);
     }
 
     private static void Chair(Transform parent, Vector3 at, float facing)
@@ -157,10 +165,12 @@ public static class TestRoom
 
     private static void BuildLights(Transform lights)
     {
-        Lamp(lights, "BedsideLamp", new Vector3(2.45f, 0.78f, 0.45f), intensity: 1.3f, range: 4.5f, bulbSize: 0.12f);
-        Lamp(lights, "KitchenBulb", new Vector3(2.4f, 2.45f, 7.6f), intensity: 1.6f, range: 5.5f, bulbSize: 0.09f);
-        Lamp(lights, "HallBulb", new Vector3(7.6f, 3.5f, 3.6f), intensity: 2.2f, range: 8f, bulbSize: 0.1f);
-        Lamp(lights, "LandingBulb", new Vector3(10.2f, 3.2f, 8.9f), intensity: 1.2f, range: 4.5f, bulbSize: 0.08f);
+        var bedside = Lamp(lights, "BedsideLamp", new Vector3(2.45f, 0.84f, 0.45f), intensity: 1.3f, range: 4.5f, bulbSize: 0.08f);
+        Visual(bedside, "LampBase", new Vector3(0, -0.16f, 0), new Vector3(0.12f, 0.16f, 0.12f), DarkWood, MeshShape.Cylinder);
+        Visual(bedside, "LampShade", new Vector3(0, 0.04f, 0), new Vector3(0.28f, 0.2f, 0.28f), Shade, MeshShape.Cylinder);
+        Hang(Lamp(lights, "KitchenBulb", new Vector3(2.4f, 2.3f, 7.6f), intensity: 1.6f, range: 5.5f, bulbSize: 0.09f), RoomCeiling);
+        Hang(Lamp(lights, "HallBulb", new Vector3(7.6f, 3.3f, 3.6f), intensity: 2.4f, range: 8f, bulbSize: 0.1f), HallHeight);
+        Hang(Lamp(lights, "LandingBulb", new Vector3(10.2f, 3.0f, 8.9f), intensity: 1.2f, range: 4.5f, bulbSize: 0.08f), HallHeight);
 
         var moon = lights.Object.Runtime.CreateObject("WindowLight", lights);
         moon.Transform.LocalPosition = new Vector3(11.2f, 2.4f, 3.5f);
@@ -170,8 +180,8 @@ public static class TestRoom
         light.Range = 5f;
     }
 
-    /// <summary>A point light with a small glowing bulb and its cord up to the ceiling.</summary>
-    private static void Lamp(Transform parent, string name, Vector3 at, float intensity, float range, float bulbSize)
+    /// <summary>A warm point light with a small glowing bulb.</summary>
+    private static Transform Lamp(Transform parent, string name, Vector3 at, float intensity, float range, float bulbSize)
     {
         var lamp = parent.Object.Runtime.CreateObject(name, parent);
         lamp.Transform.LocalPosition = at;
@@ -180,6 +190,24 @@ public static class TestRoom
         light.Intensity = intensity;
         light.Range = range;
         Visual(lamp.Transform, "Bulb", Vector3.Zero, new Vector3(bulbSize), Bulb, MeshShape.Sphere);
+        return lamp.Transform;
+    }
+
+    /// <summary>A bare cord from a hanging bulb up to the ceiling at <paramref name="ceiling"/>.</summary>
+    private static void Hang(Transform lamp, float ceiling)
+    {
+        var length = ceiling - lamp.LocalPosition.Y;
+        Visual(lamp, "Cord", new Vector3(0, length / 2, 0), new Vector3(0.015f, length, 0.015f), DarkWood, MeshShape.Cylinder);
+    }
+
+    /// <summary>A framed picture hung on a wall, facing along <paramref name="facing"/> (radians about Y; 0 faces -Z).</summary>
+    private static void Picture(Transform parent, Vector3 at, Vector2 size, float facing, Material canvas)
+    {
+        var picture = parent.Object.Runtime.CreateObject("Picture", parent).Transform;
+        picture.LocalPosition = at;
+        picture.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing);
+        Visual(picture, "Frame", Vector3.Zero, new Vector3(size.X, size.Y, 0.04f), DarkWood, MeshShape.Box);
+        Visual(picture, "Canvas", new Vector3(0, 0, -0.005f), new Vector3(size.X - 0.1f, size.Y - 0.1f, 0.04f), canvas, MeshShape.Box);
     }
 
     private static void BuildPushableCrate(Runtime runtime)
@@ -217,17 +245,38 @@ public static class TestRoom
 
     private delegate (Vector3 Centre, Vector3 Size) WallPiece(float from, float to, float y0, float y1);
 
-    /// <summary>Splits a wall from <paramref name="start"/> to <paramref name="end"/> into solid runs and lintels over each doorway.</summary>
+    /// <summary>
+    /// Splits a wall from <paramref name="start"/> to <paramref name="end"/> into solid runs with skirting boards,
+    /// and a framed doorway with a lintel at each door position.
+    /// </summary>
     private static void WallRun(Transform parent, string name, float start, float end, float[] doors, float height, Material m, WallPiece piece)
     {
         var from = start;
         foreach (var door in doors.Order())
         {
-            Place(parent, name, piece(from, door - DoorWidth / 2, 0, height), m);
+            Solid(from, door - DoorWidth / 2);
             Place(parent, name + "Lintel", piece(door - DoorWidth / 2, door + DoorWidth / 2, DoorHeight, height), m);
+            // The frame sits on the wall around the opening, so the doorway keeps its full width.
+            Trim(piece(door - DoorWidth / 2 - Frame, door - DoorWidth / 2, 0, DoorHeight));
+            Trim(piece(door + DoorWidth / 2, door + DoorWidth / 2 + Frame, 0, DoorHeight));
+            Trim(piece(door - DoorWidth / 2 - Frame, door + DoorWidth / 2 + Frame, DoorHeight, DoorHeight + Frame));
             from = door + DoorWidth / 2;
         }
-        Place(parent, name, piece(from, end, 0, height), m);
+        Solid(from, end);
+
+        void Solid(float a, float b)
+        {
+            Place(parent, name, piece(a, b, 0, height), m);
+            if (b > a) Trim(piece(a, b, 0, 0.12f));
+        }
+
+        // Trims are a little thicker than the wall so they stand proud of both faces.
+        void Trim((Vector3 Centre, Vector3 Size) box)
+        {
+            var size = box.Size;
+            if (size.X == Wall) size.X += 0.04f; else size.Z += 0.04f;
+            Visual(parent, "Trim", box.Centre, size, DarkWood, MeshShape.Box);
+        }
     }
 
     private static void Place(Transform parent, string name, (Vector3 Centre, Vector3 Size) box, Material m)
