@@ -15,6 +15,8 @@ public static class SceneCatalog
         MainMenu.Definition,
         Loading.Definition,
         CanvasLab.Definition,
+        Scenes.EngineDemo.Definition,
+        Scenes.TestRoom.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
