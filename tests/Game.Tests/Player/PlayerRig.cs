@@ -92,12 +92,13 @@ public sealed class PlayerRig
 
     public void FaceAway() => Player.Transform.Rotation = MathX.FromEuler(0f, 180f, 0f);
 
-    /// <summary>Holds key B down for one frame and lets it go before the next.</summary>
+    /// <summary>One press of key B: down for a frame, then up for a frame.</summary>
     public void StepWithKeyB()
     {
         Runtime.Input.Script.Press(Engine.Input.Key.B);
         Step();
         Runtime.Input.Script.Release(Engine.Input.Key.B);
+        Step();
     }
 
     /// <summary>Clicks the interact icon as the UI would deliver a tap.</summary>
