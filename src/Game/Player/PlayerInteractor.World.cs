@@ -43,7 +43,7 @@ public sealed partial class PlayerInteractor
     internal void ShowNote(string text)
     {
         var canvas = Canvas;
-        canvas.PaperTxt.Value = text;
+        canvas.PaperTxt.Text = text;
         canvas.PaperUI.SetActive(true);
     }
 }

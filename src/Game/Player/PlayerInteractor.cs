@@ -25,9 +25,9 @@ public sealed partial class PlayerInteractor : Component
     public TouchLookField fixtouch = null!;
     public string targetTag = "";
     public SceneObject crossHairTxtObject = null!;
-    public Text crossHairText = null!;
+    public Label crossHairText = null!;
     public Image interactableImage = null!;
-    public Text interactableTxt = null!;
+    public Label interactableTxt = null!;
     public bool isInteractable;
     public OpacityGroup crossHairGroup = null!;
     public SceneObject? targetObject;
@@ -59,7 +59,7 @@ public sealed partial class PlayerInteractor : Component
     protected override void Start()
     {
         StickPanel.SetActive(false);
-        crossHairText = crossHairTxtObject.GetComponent<Text>()!;
+        crossHairText = crossHairTxtObject.GetComponent<Label>()!;
         crossHairGroup = crossHairTxtObject.GetComponent<OpacityGroup>()!;
         _interactButton = interactableImage.Object.GetComponent<Button>()!;
         BeginHint(Hints.Start);
@@ -88,8 +88,8 @@ public sealed partial class PlayerInteractor : Component
         targetTag = hit.Tag;
         targetObject = hit.Object;
         var target = hit.Object.GetComponent<Interactable>()!;
-        // pending UI toolkit: interactableImage sprite <- target.iconSprite
-        crossHairText.Value = target.crossHairTxt;
+        interactableImage.Sprite = target.iconSprite;
+        crossHairText.Text = target.crossHairTxt;
         BeginFadeIn();
         InteractionRules.Evaluate(this);
     }
@@ -101,10 +101,10 @@ public sealed partial class PlayerInteractor : Component
     {
         remindTxtObject.SetActive(true);
         if (!IsQuietHint(text)) AndroidBridge.Instance(Runtime).ShowInterstitial();
-        remindTxtObject.Transform.Find(SharedNames.RemindPanelText)!.Object.GetComponent<Text>()!.Value = text;
+        remindTxtObject.Transform.Find(SharedNames.RemindPanelText)!.Object.GetComponent<Label>()!.Text = text;
         var close = remindTxtObject.Transform.Find(SharedNames.RemindPanelClose)!.Object.GetComponent<Button>()!;
         // One close listener is enough; adding one per hint would grow the list without bound.
-        if (!close.HasListener(_close)) close.AddListener(_close);
+        if (!close.OnClick.ContainsListener(_close)) close.OnClick.AddListener(_close);
         remindShown = true;
         yield break;
     }
@@ -158,15 +158,15 @@ public sealed partial class PlayerInteractor : Component
     }
 
     /// <summary>The interact button protocol: clear removes every click listener.</summary>
-    internal void ClearButton() => _interactButton.RemoveAllListeners();
+    internal void ClearButton() => _interactButton.OnClick.RemoveAllListeners();
 
     /// <summary>Adds the one listener that runs <paramref name="action"/> on this component, and re-arms it.</summary>
     internal void Bind(Action<PlayerInteractor> action)
     {
         _boundAction = action;
-        _interactButton.AddListener(_invokeBound);
+        _interactButton.OnClick.AddListener(_invokeBound);
         actionDone = false;
     }
 
-    internal void SetPrompt(string prompt) => interactableTxt.Value = prompt;
+    internal void SetPrompt(string prompt) => interactableTxt.Text = prompt;
 }

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace QuietHours.Engine.Physics;
+
+/// <summary>
+/// The Jitter2 side of the physics world: one static Jitter body for every solid collider without a rigid
+/// body, and one Jitter body for every <see cref="RigidBody"/> with the shapes of its solid colliders.
+/// </summary>
+internal sealed class JitterScene
+{
+    private readonly World _world = new() { SubstepCount = 2 };
+
+    public void Step(float dt, Vector3 gravity)
+    {
+        _world.Gravity = gravity;
+        _world.Step(dt, false);
+    }
+
+    public JBody CreateStatic(in ShapeGeometry g)
+    {
+        var body = _world.CreateRigidBody();
+        body.AddShape(JitterShapes.Bare(g), MassInertiaUpdateMode.Preserve);
+        body.MotionType = MotionType.Static;
+        PlaceStatic(body, g);
+        return body;
+    }
+
+    public static void PlaceStatic(JBody body, in ShapeGeometry g)
+    {
+        body.Position = g.Centre;
+        body.Orientation = g.Rotation;
+    }
+
+    public static void ReshapeStatic(JBody body, in ShapeGeometry g)
+    {
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        body.AddShape(JitterShapes.Bare(g), MassInertiaUpdateMode.Preserve);
+        PlaceStatic(body, g);
+    }
+
+    public JBody CreateBody(RigidBody rb)
+    {
+        var body = _world.CreateRigidBody();
+        body.Tag = rb;
+        var (linear, angular) = rb.PendingVelocity;
+        Rebuild(rb, body);
+        ApplySettings(rb, body, force: true);
+        if (!rb.IsKinematic)
+        {
+            body.Velocity = linear;
+            body.AngularVelocity = angular;
+        }
+        return body;
+    }
+
+    public void Remove(JBody body) => _world.Remove(body);
+
+    /// <summary>
+    /// Gives the body the shapes of its solid colliders around their common centre of mass (weighted by
+    /// volume), so off-centre colliders tip and turn the way their shape says.
+    /// </summary>
+    public static void Rebuild(RigidBody rb, JBody body)
+    {
+        var t = rb.Transform;
+        var origin = t.Position;
+        var rotation = t.Rotation;
+        var inverse = Quaternion.Inverse(rotation);
+
+        float volume = 0f;
+        var weighted = Vector3.Zero;
+        foreach (var c in rb.Colliders)
+        {
+            if (!c.Simulated) continue;
+            ref readonly var g = ref c.Geometry;
+            var v = MathF.Max(g.Volume, 1e-9f);
+            volume += v;
+            weighted += g.Centre * v;
+        }
+        var centre = volume > 0f ? weighted / volume : origin;
+
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var c in rb.Colliders)
+        {
+            if (!c.Simulated) continue;
+            ref readonly var g = ref c.Geometry;
+            c.SimulatedShape = c.Shape;
+            var offset = Vector3.Transform(g.Centre - centre, inverse);
+            body.AddShape(JitterShapes.Placed(g, offset, Quaternion.Normalize(inverse * g.Rotation)), MassInertiaUpdateMode.Preserve);
+        }
+        body.SetMassInertia(MathF.Max(rb.Mass, 1e-4f));
+        rb.CentreOfMass = Vector3.Transform(centre - origin, inverse);
+        body.Position = centre;
+        body.Orientation = rotation;
+        rb.SyncedVersion = t.Version;
+        rb.ShapesDirty = false;
+        rb.Applied.Mass = rb.Mass;
+    }
+
+    /// <summary>Brings the Jitter body in line with the component's kinematic flag, mass and gravity switch.</summary>
+    public static void ApplySettings(RigidBody rb, JBody body, bool force = false)
+    {
+        if (force || rb.Applied.Kinematic != rb.IsKinematic)
+        {
+            body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            if (rb.IsKinematic) { body.Velocity = JVector.Zero; body.AngularVelocity = JVector.Zero; }
+        }
+        if (rb.Applied.Mass != rb.Mass) body.SetMassInertia(MathF.Max(rb.Mass, 1e-4f));
+        body.AffectedByGravity = rb.UseGravity;
+        rb.Applied = (rb.IsKinematic, rb.Mass, rb.UseGravity);
+    }
+
+    /// <summary>Moves the Jitter body to where the object now stands (a kinematic follow or a teleport).</summary>
+    public static void PlaceBody(RigidBody rb, JBody body)
+    {
+        var t = rb.Transform;
+        var rotation = t.Rotation;
+        body.Position = t.Position + Vector3.Transform(rb.CentreOfMass, rotation);
+        body.Orientation = rotation;
+        rb.SyncedVersion = t.Version;
+    }
+
+    /// <summary>Carries the object along with its simulated body.</summary>
+    public static void WriteBack(RigidBody rb, JBody body)
+    {
+        Quaternion rotation = body.Orientation;
+        Vector3 position = body.Position;
+        var t = rb.Transform;
+        t.Position = position - Vector3.Transform(rb.CentreOfMass, rotation);
+        t.Rotation = rotation;
+        rb.SyncedVersion = t.Version;
+    }
+}
