@@ -26,7 +26,6 @@ public sealed class InputState
     public bool CursorLocked { get; set; }
     public bool CursorVisible { get; set; } = true;
 
-<<<<<<< HEAD
     // Feeding from the device.
     public void SetKey(Key key, bool held) => _device.SetKey(key, held);
     public void SetMouse(Vector2 position, Vector2 wheel) { _device.MousePosition = position; _device.Wheel = wheel; }
@@ -132,13 +131,4 @@ public sealed class InputState
         if (b.PadButtons != null) foreach (var p in b.PadButtons) if (s.PadButtons[InputSample.Index(p)]) return true;
         return false;
     }
-=======
-    // Feeding side, called by the backend (or a test, or the bot) before each frame; placeholders until input lands.
-    public Vector2 ScreenSize { get; set; } = new(1280, 720);
-    public void BeginFrame() { }
-    public void SetKey(Key key, bool held) { }
-    public void SetMouse(Vector2 position, Vector2 wheel) { }
-    public void SetMouseButton(MouseButton button, bool held) { }
-    public void SetTouches(IReadOnlyList<(int id, Vector2 pos)> touches) { }
->>>>>>> backend
 }
