@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly Runtime _runtime;
     private double _accumulator;
-    private readonly List<Collider> _colliders = new();
+    private readonly ColliderSet _colliders = new();
     private readonly List<Collider> _moving = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _fixedSolids = new();
@@ -35,9 +35,6 @@ public sealed partial class PhysicsWorld
     public int MaxStepsPerFrame { get; set; } = 8;
     private int _stepsThisFrame;
 
-    /// <summary>Every registered collider: enabled, on an active object (character controllers included).</summary>
-    public IReadOnlyList<Collider> Colliders => _colliders;
-
     internal CharacterMotion Motion { get; }
     internal EventDelivery Events => _events;
     private JitterScene Jitter => _jitter ??= new JitterScene();
@@ -59,42 +56,66 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>Advances the bodies by one fixed step and reports trigger enter/exit.</summary>
+    /// <summary>
+    /// Advances the bodies by one fixed step and reports trigger enter/exit. While every body sleeps and
+    /// nothing touched the simulation, the Jitter2 step is skipped: it has a fixed cost even when idle.
+    /// </summary>
     internal void Simulate(float dt)
     {
         if (_bodies.Count > 0)
         {
-            SyncBeforeStep(dt);
-            Jitter.Step(dt, Gravity);
-            foreach (var rb in _bodies)
-                if (!rb.IsKinematic && rb.Handle!.IsActive) JitterScene.WriteBack(rb, rb.Handle);
+            var changed = SyncBeforeStep(dt) | _stepRequested;
+            _stepRequested = false;
+            if (changed || AnyAwake())
+            {
+                Jitter.Step(dt, Gravity);
+                foreach (var rb in _bodies)
+                    if (!rb.IsKinematic && rb.Handle!.IsActive) JitterScene.WriteBack(rb, rb.Handle);
+            }
         }
         _triggerTracker.Step(_triggers, _colliders, _moving, _events);
     }
 
-    /// <summary>Carries moved static colliders, kinematic bodies and teleported or reshaped bodies into Jitter2.</summary>
-    private void SyncBeforeStep(float dt)
+    /// <summary>A body was pushed or given a velocity: step the simulation even if everything slept.</summary>
+    internal void RequestStep() => _stepRequested = true;
+    private bool _stepRequested;
+
+    private bool AnyAwake()
     {
+        foreach (var rb in _bodies) if (rb.Handle!.IsActive) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Carries moved static colliders, kinematic bodies and teleported or reshaped bodies into Jitter2.
+    /// Returns whether anything changed.
+    /// </summary>
+    private bool SyncBeforeStep(float dt)
+    {
+        var changed = false;
         foreach (var c in _fixedSolids)
         {
-            var body = c.StaticBody!;
-            var shape = c.Shape;
+            var version = c.Transform.Version;
+            if (version == c.SyncedVersion && c.ShapeVersion == c.SimulatedShapeVersion) continue;
             ref readonly var g = ref c.Geometry;
-            if (shape != c.SimulatedShape) { JitterScene.ReshapeStatic(body, g); c.SimulatedShape = shape; }
-            else if (c.Transform.Version != c.SyncedVersion) JitterScene.PlaceStatic(body, g);
-            c.SyncedVersion = c.Transform.Version;
+            if (c.ShapeVersion != c.SimulatedShapeVersion) { JitterScene.ReshapeStatic(c.StaticBody!, g); c.SimulatedShapeVersion = c.ShapeVersion; }
+            else JitterScene.PlaceStatic(c.StaticBody!, g);
+            c.SyncedVersion = version;
+            changed = true;
         }
         foreach (var rb in _bodies)
         {
             var body = rb.Handle!;
-            foreach (var c in rb.Colliders) if (c.Simulated && c.Shape != c.SimulatedShape) rb.ShapesDirty = true;
-            if (rb.ShapesDirty) JitterScene.Rebuild(rb, body);
-            JitterScene.ApplySettings(rb, body);
+            foreach (var c in rb.Colliders) if (c.Simulated && c.ShapeVersion != c.SimulatedShapeVersion) rb.ShapesDirty = true;
+            if (rb.ShapesDirty) { JitterScene.Rebuild(rb, body); changed = true; }
+            changed |= JitterScene.ApplySettings(rb, body);
             var moved = rb.Transform.Version != rb.SyncedVersion;
+            if (moved) changed = true;
             if (!rb.IsKinematic) { if (moved) JitterScene.PlaceBody(rb, body); }
             else if (moved) JitterScene.DriveKinematic(rb, body, dt);
-            else if (rb.KinematicMoving) JitterScene.StopKinematic(rb, body);
+            else if (rb.KinematicMoving) { JitterScene.StopKinematic(rb, body); changed = true; }
         }
+        return changed;
     }
 
     internal void Register(Collider c)
@@ -110,6 +131,8 @@ public sealed partial class PhysicsWorld
         else if (c is CharacterController) _moving.Add(c);
         else if (c.Simulated) AddFixedSolid(c);
     }
+
+    internal void ShapeChanged(Collider c) => _colliders.Invalidate(c);
 
     internal void Unregister(Collider c)
     {
@@ -128,6 +151,7 @@ public sealed partial class PhysicsWorld
         rb.Colliders.Clear();
         rb.Handle = Jitter.CreateBody(rb);
         _bodies.Add(rb);
+        RequestStep();
         foreach (var c in rb.Object.GetComponentsInChildren<Collider>())
             if (c.Registered && c is not CharacterController && c.AttachedBody == rb)
             {
@@ -171,7 +195,7 @@ public sealed partial class PhysicsWorld
     private void AddFixedSolid(Collider c)
     {
         c.StaticBody = Jitter.CreateStatic(c.Geometry);
-        c.SimulatedShape = c.Shape;
+        c.SimulatedShapeVersion = c.ShapeVersion;
         c.SyncedVersion = c.Transform.Version;
         _fixedSolids.Add(c);
     }

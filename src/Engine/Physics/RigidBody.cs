@@ -32,7 +32,9 @@ public sealed class RigidBody : Component
         set
         {
             _velocity = value;
-            if (Handle != null && !IsKinematic) Handle.Velocity = value;
+            if (Handle == null || IsKinematic) return;
+            Handle.Velocity = value;
+            Runtime.Physics.RequestStep();
         }
     }
 
@@ -43,7 +45,9 @@ public sealed class RigidBody : Component
         set
         {
             _angularVelocity = value;
-            if (Handle != null && !IsKinematic) Handle.AngularVelocity = value;
+            if (Handle == null || IsKinematic) return;
+            Handle.AngularVelocity = value;
+            Runtime.Physics.RequestStep();
         }
     }
 
@@ -64,8 +68,8 @@ public sealed class RigidBody : Component
     /// <summary>Pushes the body at a world point, which also sets it turning.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
-        if (!Accepts(force)) return;
         if (!IsFinite(worldPoint)) throw new ArgumentException($"Force point {worldPoint} on '{Object.Name}' is not a finite position.", nameof(worldPoint));
+        if (!Accepts(force)) return;
         var body = Handle!;
         Jitter2.LinearMath.JVector f = force, p = worldPoint;
         switch (mode)
@@ -82,7 +86,9 @@ public sealed class RigidBody : Component
     private bool Accepts(Vector3 force)
     {
         if (!IsFinite(force)) throw new ArgumentException($"Force {force} on '{Object.Name}' is not finite.", nameof(force));
-        return Handle != null && !IsKinematic;
+        if (Handle == null || IsKinematic) return false;
+        Runtime.Physics.RequestStep();
+        return true;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

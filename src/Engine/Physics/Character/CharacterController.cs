@@ -11,8 +11,11 @@ namespace QuietHours.Engine.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public float Radius = 0.35f;
-    public float Height = 1.8f;
+    private float _radius = 0.35f, _height = 1.8f;
+
+    public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    /// <summary>Full height including both caps; it may change at run time, down to 0 (a sphere).</summary>
+    public float Height { get => _height; set { _height = value; ShapeChanged(); } }
     /// <summary>Gap kept between the capsule and what it rests on or slides along.</summary>
     public float SkinWidth = 0.02f;
     /// <summary>Tallest ledge climbed while walking on the ground.</summary>
@@ -30,13 +33,12 @@ public sealed class CharacterController : Collider
 
     internal List<ControllerHit> Hits = new();
 
-    internal override LocalShape Shape => new(Center, Vector3.Zero, Radius, Height);
     internal override bool Simulated => false;
 
-    internal override ShapeGeometry Place(in LocalShape shape)
+    internal override ShapeGeometry Place()
     {
         var s = Transform.LossyScale;
-        return PlaceCapsule(Transform.TransformPoint(shape.Center), Vector3.UnitY, shape.Radius * MaxAbs(s.X, s.Z), shape.Height * MathF.Abs(s.Y));
+        return PlaceCapsule(Transform.TransformPoint(Center), Vector3.UnitY, _radius * MaxAbs(s.X, s.Z), _height * MathF.Abs(s.Y));
     }
 
     /// <summary>

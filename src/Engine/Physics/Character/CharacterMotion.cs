@@ -21,12 +21,12 @@ internal sealed class CharacterMotion
     private const float PushTolerance = 1e-4f;
     private static readonly Vector3 Up = Vector3.UnitY;
 
-    private readonly List<Collider> _registered;
+    private readonly ColliderSet _registered;
     private readonly List<Collider> _nearby = new();
     private CharacterController _body = null!;
     private float _radius, _half, _skin, _walkableY;
 
-    public CharacterMotion(List<Collider> registered) => _registered = registered;
+    public CharacterMotion(ColliderSet registered) => _registered = registered;
 
     /// <summary>Works out the move; returns its collision flags and the distance actually travelled.</summary>
     public CollisionFlags Move(CharacterController body, Vector3 displacement, out Vector3 moved)
@@ -215,8 +215,12 @@ internal sealed class CharacterMotion
         _nearby.Clear();
         var grow = new Vector3(reach);
         Vector3 min = shape.Min - grow, max = shape.Max + grow;
-        foreach (var c in _registered)
-            if (c != _body && !c.RegisteredAsTrigger && c.Geometry.BoundsOverlap(min, max)) _nearby.Add(c);
+        for (int i = 0; i < _registered.Count; i++)
+        {
+            if (!_registered.Overlaps(i, min, max)) continue;
+            var c = _registered[i];
+            if (c != _body && !c.RegisteredAsTrigger) _nearby.Add(c);
+        }
     }
 
     /// <summary>
