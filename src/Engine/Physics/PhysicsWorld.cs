@@ -29,7 +29,13 @@ public sealed partial class PhysicsWorld
         Motion = new CharacterMotion(_colliders);
     }
 
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    private Vector3 _gravity = new(0, -9.81f, 0);
+
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set => _gravity = IsFinite(value) ? value : throw new ArgumentException($"Gravity {value} is not finite.", nameof(value));
+    }
 
     /// <summary>Most physics steps one frame may run, so a slow frame cannot spiral.</summary>
     public int MaxStepsPerFrame { get; set; } = 8;
@@ -96,10 +102,12 @@ public sealed partial class PhysicsWorld
         foreach (var c in _fixedSolids)
         {
             var version = c.Transform.Version;
-            if (version == c.SyncedVersion && c.ShapeVersion == c.SimulatedShapeVersion) continue;
+            if (c.StaticBody != null && version == c.SyncedVersion && c.ShapeVersion == c.SimulatedShapeVersion) continue;
             ref readonly var g = ref c.Geometry;
-            if (c.ShapeVersion != c.SimulatedShapeVersion) { JitterScene.ReshapeStatic(c.StaticBody!, g); c.SimulatedShapeVersion = c.ShapeVersion; }
-            else JitterScene.PlaceStatic(c.StaticBody!, g);
+            if (c.StaticBody == null) c.StaticBody = Jitter.CreateStatic(g);
+            else if (c.ShapeVersion != c.SimulatedShapeVersion) JitterScene.ReshapeStatic(c.StaticBody, g);
+            else JitterScene.PlaceStatic(c.StaticBody, g);
+            c.SimulatedShapeVersion = c.ShapeVersion;
             c.SyncedVersion = version;
             changed = true;
         }
@@ -116,94 +124,5 @@ public sealed partial class PhysicsWorld
             else if (rb.KinematicMoving) { JitterScene.StopKinematic(rb, body); changed = true; }
         }
         return changed;
-    }
-
-    internal void Register(Collider c)
-    {
-        if (c.Registered) return;
-        c.Registered = true;
-        c.RegisteredAsTrigger = c.IsTrigger && c is not CharacterController;
-        if (c.SerialId == 0) c.SerialId = ++_nextSerial;
-        _colliders.Add(c);
-        if (c.RegisteredAsTrigger) _triggers.Add(c);
-        var body = c is CharacterController ? null : c.AttachedBody;
-        if (body?.Handle != null) Attach(c, body);
-        else if (c is CharacterController) _moving.Add(c);
-        else if (c.Simulated) AddFixedSolid(c);
-    }
-
-    internal void ShapeChanged(Collider c) => _colliders.Invalidate(c);
-
-    internal void Unregister(Collider c)
-    {
-        if (!c.Registered) return;
-        c.Registered = false;
-        _colliders.Remove(c);
-        if (c.RegisteredAsTrigger) _triggers.Remove(c);
-        if (c.Body != null) Detach(c);
-        else if (c is CharacterController) _moving.Remove(c);
-        else if (c.StaticBody != null) RemoveFixedSolid(c);
-    }
-
-    internal void Register(RigidBody rb)
-    {
-        if (rb.Handle != null) return;
-        rb.Colliders.Clear();
-        rb.Handle = Jitter.CreateBody(rb);
-        _bodies.Add(rb);
-        RequestStep();
-        foreach (var c in rb.Object.GetComponentsInChildren<Collider>())
-            if (c.Registered && c is not CharacterController && c.AttachedBody == rb)
-            {
-                if (c.StaticBody != null) RemoveFixedSolid(c);
-                Attach(c, rb);
-            }
-    }
-
-    internal void Unregister(RigidBody rb)
-    {
-        var body = rb.Handle;
-        if (body == null) return;
-        rb.Handle = null;
-        _bodies.Remove(rb);
-        // Its colliders stay where they are, now as static ones.
-        foreach (var c in rb.Colliders.ToArray())
-        {
-            Detach(c);
-            if (c.Simulated) AddFixedSolid(c);
-        }
-        _jitter!.Remove(body);
-    }
-
-    private void Attach(Collider c, RigidBody rb)
-    {
-        c.Body = rb;
-        rb.Colliders.Add(c);
-        rb.ShapesDirty = true;
-        _moving.Add(c);
-    }
-
-    private void Detach(Collider c)
-    {
-        var rb = c.Body!;
-        c.Body = null;
-        rb.Colliders.Remove(c);
-        rb.ShapesDirty = true;
-        _moving.Remove(c);
-    }
-
-    private void AddFixedSolid(Collider c)
-    {
-        c.StaticBody = Jitter.CreateStatic(c.Geometry);
-        c.SimulatedShapeVersion = c.ShapeVersion;
-        c.SyncedVersion = c.Transform.Version;
-        _fixedSolids.Add(c);
-    }
-
-    private void RemoveFixedSolid(Collider c)
-    {
-        _jitter!.Remove(c.StaticBody!);
-        c.StaticBody = null;
-        _fixedSolids.Remove(c);
     }
 }

@@ -28,7 +28,10 @@ public sealed class CharacterController : Collider
     /// <summary>Whether the last move ended on walkable ground.</summary>
     public bool IsGrounded { get; private set; }
     public CollisionFlags CollisionFlags { get; private set; }
-    /// <summary>Velocity of the last move (displacement over the frame's time).</summary>
+    /// <summary>
+    /// Velocity of the last move: the distance it actually travelled over the frame's time (the physics step
+    /// inside one), so it is exactly zero while standing still or pressed against a wall.
+    /// </summary>
     public Vector3 Velocity { get; private set; }
 
     internal List<ControllerHit> Hits = new();

@@ -25,10 +25,12 @@ public abstract class Collider : Component
             Runtime.Physics.Register(this);
         }
     }
+
     private Vector3 _center;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
+
     /// <summary>The rigid body this collider moves with, if any.</summary>
     public RigidBody? AttachedBody => Object.GetComponentInParent<RigidBody>();
 

@@ -45,7 +45,6 @@ internal sealed class JitterScene
     public JBody CreateBody(RigidBody rb)
     {
         var body = _world.CreateRigidBody();
-        body.Tag = rb;
         var (linear, angular) = rb.PendingVelocity;
         Rebuild(rb, body);
         ApplySettings(rb, body, force: true);
