@@ -75,6 +75,7 @@ public class CharacterControllerTests
         Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, body.CollisionFlags);
         var hit = recorder.Hits.First(h => h.Collider == wall);
         AssertNear(-Vector3.UnitZ, hit.Normal);
+        Assert.Equal(1.5f, hit.Point.Z, 3);
         Assert.Same(body, hit.Controller);
         Assert.Null(hit.RigidBody);
     }
@@ -310,6 +311,7 @@ public class CharacterControllerTests
         Assert.Same(crate.Object, hit.Object);
         AssertNear(Vector3.UnitZ, hit.MoveDirection);
         AssertNear(-Vector3.UnitZ, hit.Normal, 0.05f);
+        Assert.Equal(pusher.FaceZ, hit.Point.Z, 2);
         Assert.True(crate.Transform.Position.Z > crateStart.Z + 2f, $"crate pushed to {crate.Transform.Position.Z}");
     }
 
@@ -320,11 +322,15 @@ public class CharacterControllerTests
     private sealed class Pusher : Component
     {
         public ControllerHit? Last;
+        /// <summary>Where the touched body's near face was when it was touched.</summary>
+        public float FaceZ;
+
         protected internal override void OnControllerHit(ControllerHit hit)
         {
             if (hit.Controller.CollisionFlags == CollisionFlags.Below) return;
             if (hit.RigidBody is not { IsKinematic: false } rb) return;
             Last = hit;
+            FaceZ = rb.Transform.Position.Z - 0.5f;
             rb.AddForceAtPosition(hit.Controller.Velocity * 0.1f, hit.Point, ForceMode.Impulse);
         }
     }
