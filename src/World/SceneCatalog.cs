@@ -11,6 +11,8 @@ public static class SceneCatalog
     /// <summary>Scenes reachable by name. Each scene file adds its definition here.</summary>
     public static IReadOnlyList<SceneDefinition> Named =>
     [
+        Scenes.EngineDemo.Definition,
+        Scenes.TestRoom.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
