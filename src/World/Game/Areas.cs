@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace QuietHours.World.Game;
+namespace QuietHours.World.Level;
 
 /// <summary>
 /// Where the three areas of the game scene lie. They sit in a row along x, far enough apart that no light,

@@ -1,4 +1,4 @@
-namespace QuietHours.World.Game;
+namespace QuietHours.World.Level;
 
 /// <summary>
 /// The names of the objects the puzzle chain runs through, in the order a player meets them, for anything that

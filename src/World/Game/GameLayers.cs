@@ -2,7 +2,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Game.Enemy;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game;
+namespace QuietHours.World.Level;
 
 /// <summary>The object layers of the game scene beyond the engine's built-in ones.</summary>
 public static class GameLayers

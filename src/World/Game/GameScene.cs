@@ -5,15 +5,15 @@ using QuietHours.Engine.Scenes;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
-using QuietHours.World.Game.Canvas;
-using QuietHours.World.Game.Coffee;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.House;
-using QuietHours.World.Game.Look;
-using QuietHours.World.Game.Park;
-using QuietHours.World.Game.Player;
+using QuietHours.World.Level.Canvas;
+using QuietHours.World.Level.Coffee;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.House;
+using QuietHours.World.Level.Look;
+using QuietHours.World.Level.Park;
+using QuietHours.World.Level.Player;
 
-namespace QuietHours.World.Game;
+namespace QuietHours.World.Level;
 
 /// <summary>
 /// The game scene: the player, the canvas, the music, and the three areas (house, park, coffee shop) with their

@@ -2,10 +2,10 @@ using QuietHours.Engine.Audio;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 using QuietHours.Game.UI;
-using QuietHours.World.Game.Fixtures;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Fixtures;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game;
+namespace QuietHours.World.Level;
 
 /// <summary>What the area builders share while the game scene is put together.</summary>
 public sealed class LevelKit

@@ -1,4 +1,4 @@
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>Every caption and page of the game's canvas.</summary>
 public static class CanvasCopy

@@ -6,7 +6,7 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.World.Scenes;
 
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>The pieces every panel of the game canvas is made of: titled windows, rows of buttons, close buttons, overlays.</summary>
 internal static class CanvasKit

@@ -3,11 +3,11 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 using QuietHours.Game.UI;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 using QuietHours.World.Scenes;
-using static QuietHours.World.Game.Canvas.CanvasKit;
+using static QuietHours.World.Level.Canvas.CanvasKit;
 
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>
 /// The ID-card selection: five staff cards laid side by side, each its own colour, photo, name, role and

@@ -4,7 +4,7 @@ using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
 using QuietHours.World.Scenes;
 
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>
 /// The game canvas: the object every part finds by name, its controller, the heads-up controls and every

@@ -5,10 +5,10 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
-using QuietHours.World.Game.Components;
+using QuietHours.World.Level.Components;
 using QuietHours.World.Scenes;
 
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>
 /// The heads-up controls: the look area under everything, the stick at the bottom left, the interact icon

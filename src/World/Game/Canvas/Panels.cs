@@ -4,9 +4,9 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 using QuietHours.Game.UI;
 using QuietHours.World.Scenes;
-using static QuietHours.World.Game.Canvas.CanvasKit;
+using static QuietHours.World.Level.Canvas.CanvasKit;
 
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>The game canvas's windows: pause, tips with their pages and covers, the travel map, the note, the two endings, the travel fade.</summary>
 internal static class Panels

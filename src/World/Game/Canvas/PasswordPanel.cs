@@ -5,9 +5,9 @@ using QuietHours.Engine.UI;
 using QuietHours.Game.Events;
 using QuietHours.Game.UI;
 using QuietHours.World.Scenes;
-using static QuietHours.World.Game.Canvas.CanvasKit;
+using static QuietHours.World.Level.Canvas.CanvasKit;
 
-namespace QuietHours.World.Game.Canvas;
+namespace QuietHours.World.Level.Canvas;
 
 /// <summary>The safe's four-digit dial: a raise and a lower control per digit, the handle to try it, and the message a wrong code flashes.</summary>
 internal static class PasswordPanel

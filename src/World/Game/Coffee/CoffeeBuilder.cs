@@ -8,12 +8,12 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.Enemies;
-using QuietHours.World.Game.Fixtures;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.Enemies;
+using QuietHours.World.Level.Fixtures;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Coffee;
+namespace QuietHours.World.Level.Coffee;
 
 /// <summary>
 /// The Ember Cup, open all night and empty. The player comes in at the front door: the café room with its

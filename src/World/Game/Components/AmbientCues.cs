@@ -4,7 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Game.Android;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// Now and then a sound somewhere near the player: a creak, a knock, a whisper, from a few metres off in some

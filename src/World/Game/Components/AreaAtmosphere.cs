@@ -2,7 +2,7 @@ using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// Gives each area its own air: the ambient light, fog and sky colour of the area the player is in, set when

@@ -4,7 +4,7 @@ using QuietHours.Engine.Physics;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Player;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// On the player: whenever the player is in a hiding pocket with the out button hidden (hiding with the key

@@ -2,7 +2,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// On the out button shared by every hiding place: leaving puts the player out of the hiding place they are in,

@@ -3,7 +3,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// Lets the keyboard's movement keys push the on-screen stick, for desktop players: while a key is held the

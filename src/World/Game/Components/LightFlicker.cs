@@ -1,7 +1,7 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// Makes a failing bulb of its light: the brightness wavers around its set level and now and then drops out

@@ -4,7 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.Physics;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Components;
+namespace QuietHours.World.Level.Components;
 
 /// <summary>
 /// A trigger volume that sets something off when the player walks in: the default clip of a clip player (a

@@ -9,9 +9,9 @@ using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Enemies;
+namespace QuietHours.World.Level.Enemies;
 
 /// <summary>
 /// An area's enemy: a tall, stooped figure with long arms and a pale face, whose walk is heard step by step

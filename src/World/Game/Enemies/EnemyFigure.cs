@@ -2,9 +2,9 @@ using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Enemies;
+namespace QuietHours.World.Level.Enemies;
 
 /// <summary>
 /// The shape of the enemy, built of jointed parts its clips turn: hips with two legs, a stooped torso, a

@@ -4,7 +4,7 @@ using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Enemies;
+namespace QuietHours.World.Level.Enemies;
 
 /// <summary>
 /// The enemy's animator graph: standing, walking its rounds (each footfall calls the step hook, so its steps

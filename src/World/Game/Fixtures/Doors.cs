@@ -5,9 +5,9 @@ using QuietHours.Engine.Navigation;
 using QuietHours.Engine.Rendering;
 using QuietHours.Game.Interactables;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>
 /// Hinged leaves: room doors, cupboard doors, gates. The target is the hinge; its collider covers the leaf and

@@ -5,9 +5,9 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>
 /// Chests of drawers. Each drawer is a target whose collider stays where the closed drawer sits, while its

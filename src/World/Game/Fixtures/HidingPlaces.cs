@@ -4,7 +4,7 @@ using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>Hiding places: a target at the furniture, a pocket far below for the hidden player, and the spot in front to come out at.</summary>
 public static class HidingPlaces

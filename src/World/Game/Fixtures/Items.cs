@@ -4,9 +4,9 @@ using QuietHours.Engine.Physics;
 using QuietHours.Engine.Rendering;
 using QuietHours.Game.Interactables;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>
 /// The items the player carries: one model each, drawn the same lying in the world and held in front of the

@@ -2,7 +2,7 @@ using System.Numerics;
 using QuietHours.Engine.Animation;
 using QuietHours.Game.Shared;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>The animator graphs of fixtures that open and close: a resting state, then the open and close states that hold their last pose.</summary>
 public static class Motions

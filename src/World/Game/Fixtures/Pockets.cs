@@ -2,9 +2,9 @@ using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>
 /// What a hidden player sees. A hiding place moves the player into a small pocket built far beneath its

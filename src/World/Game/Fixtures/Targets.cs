@@ -5,7 +5,7 @@ using QuietHours.Engine.Physics;
 using QuietHours.Engine.UI;
 using QuietHours.Game.Interactables;
 
-namespace QuietHours.World.Game.Fixtures;
+namespace QuietHours.World.Level.Fixtures;
 
 /// <summary>What the player sees and hears of a target: the icon, the crosshair text and the open and close sounds.</summary>
 public sealed record TargetLook(string CrossHair, Sprite? Icon, AudioClip OpenSound, AudioClip CloseSound);

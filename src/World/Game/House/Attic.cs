@@ -7,13 +7,13 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.Enemies;
-using QuietHours.World.Game.Fixtures;
-using QuietHours.World.Game.Look;
-using static QuietHours.World.Game.House.HouseLayout;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.Enemies;
+using QuietHours.World.Level.Fixtures;
+using QuietHours.World.Level.Look;
+using static QuietHours.World.Level.House.HouseLayout;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>
 /// The attic. The climber lands beside the hatch (where the stick comes back). A few steps on, a figure

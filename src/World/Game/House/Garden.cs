@@ -5,11 +5,11 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Enemies;
-using QuietHours.World.Game.Look;
-using static QuietHours.World.Game.House.HouseLayout;
+using QuietHours.World.Level.Enemies;
+using QuietHours.World.Level.Look;
+using static QuietHours.World.Level.House.HouseLayout;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>
 /// The back garden under the bedroom window, and the scene the window opens on: through the cut-scene camera,

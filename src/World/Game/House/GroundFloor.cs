@@ -9,12 +9,12 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.Fixtures;
-using QuietHours.World.Game.Look;
-using static QuietHours.World.Game.House.HouseLayout;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.Fixtures;
+using QuietHours.World.Level.Look;
+using static QuietHours.World.Level.House.HouseLayout;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>
 /// The ground floor, reached by dropping from the attic into the stairwell: the hall with the chained

@@ -4,9 +4,9 @@ using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Enemies;
+using QuietHours.World.Level.Enemies;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>The house: shell, both floors, the attic, the garden with the window's scene, and the enemy that the map wakes.</summary>
 public static class HouseBuilder

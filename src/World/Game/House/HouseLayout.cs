@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>
 /// The house's measurements. Ground floor at 0, upper floor at 3, attic floor at 6; the footprint runs x 0..16,

@@ -2,10 +2,10 @@ using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Look;
-using static QuietHours.World.Game.House.HouseLayout;
+using QuietHours.World.Level.Look;
+using static QuietHours.World.Level.House.HouseLayout;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>Floors, walls, ceilings and roof of the house, with its doorways, windows and the two openings in the attic floor.</summary>
 internal static class HouseShell

@@ -7,12 +7,12 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.Fixtures;
-using QuietHours.World.Game.Look;
-using static QuietHours.World.Game.House.HouseLayout;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.Fixtures;
+using QuietHours.World.Level.Look;
+using static QuietHours.World.Level.House.HouseLayout;
 
-namespace QuietHours.World.Game.House;
+namespace QuietHours.World.Level.House;
 
 /// <summary>
 /// The upper floor, where the player wakes: the bedroom with the window over the garden, the study with the

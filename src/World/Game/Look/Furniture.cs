@@ -3,7 +3,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Building;
 
-namespace QuietHours.World.Game.Look;
+namespace QuietHours.World.Level.Look;
 
 /// <summary>
 /// Furniture built from boxes. Each piece stands on the floor at its group's origin, facing local +z (its

@@ -1,6 +1,6 @@
 using QuietHours.Engine.Audio;
 
-namespace QuietHours.World.Game.Look;
+namespace QuietHours.World.Level.Look;
 
 /// <summary>
 /// Every clip the game scene uses, by its role in the scene. Made once per process and shared by every

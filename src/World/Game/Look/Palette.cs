@@ -1,7 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Rendering;
 
-namespace QuietHours.World.Game.Look;
+namespace QuietHours.World.Level.Look;
 
 /// <summary>
 /// The surfaces of the game scene, one shared material per surface kind and area, so that the look of the

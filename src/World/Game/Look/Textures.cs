@@ -1,6 +1,6 @@
 using QuietHours.Engine.Rendering;
 
-namespace QuietHours.World.Game.Look;
+namespace QuietHours.World.Level.Look;
 
 /// <summary>The few textures the scene makes itself: drifting night cloud for the park's sky and the noise of a dead screen.</summary>
 public static class Textures

@@ -1,6 +1,6 @@
 using QuietHours.Engine.Audio;
 
-namespace QuietHours.World.Game.Look;
+namespace QuietHours.World.Level.Look;
 
 /// <summary>Quick synthesised stand-ins for the scene's sounds: drones, knocks, sweeps and noise bursts.</summary>
 internal sealed class ToneSketch

@@ -6,12 +6,12 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.Enemies;
-using QuietHours.World.Game.Fixtures;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.Enemies;
+using QuietHours.World.Level.Fixtures;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Park;
+namespace QuietHours.World.Level.Park;
 
 /// <summary>
 /// Larkspur Park at night. The player arrives in the street outside the chained gate. Inside: lamp-lit paths

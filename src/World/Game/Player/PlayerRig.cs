@@ -7,10 +7,10 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Game.Events;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
-using QuietHours.World.Game.Components;
-using QuietHours.World.Game.Look;
+using QuietHours.World.Level.Components;
+using QuietHours.World.Level.Look;
 
-namespace QuietHours.World.Game.Player;
+namespace QuietHours.World.Level.Player;
 
 /// <summary>
 /// The player: a character body with the motor, the interaction controller and the footstep source; its first
