@@ -13,6 +13,10 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> Named =>
     [
         MainMenu.Definition,
+        Level.GameScene.Definition,
+        Settings.Definition,
+        Controls.Definition,
+        Credits.Definition,
         Loading.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,

@@ -90,6 +90,14 @@ public static class MainMenu
             var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 430 + i * 110), new Vector2(440, 86), 38f);
             button.OnClick.BindByName(actions, operation);
         }
+        var link = canvas.AddComponent<SceneLink>();
+        var pages = new (string name, string caption, string scene)[]
+        {
+            ("SettingsButton", MenuTexts.Settings, Settings.Name), ("ControlsButton", MenuTexts.Controls, Controls.Name), ("CreditsButton", MenuTexts.Credits, Credits.Name),
+        };
+        for (int i = 0; i < pages.Length; i++)
+            SceneUi.Button(rt, canvas, pages[i].name, pages[i].caption, new Vector2(0, 0), new Vector2(96 + i * 150, 880), new Vector2(140, 60), 26f)
+                .OnClick.BindByName(link, nameof(SceneLink.Open), rt.Scenes.IndexOf(pages[i].scene));
         SceneUi.Label(rt, canvas, "Footer", MenuTexts.Footer, 22f, SceneUi.Dim, new Vector2(0, 1), new Vector2(96, -40), new Vector2(900, 40), TextAlign.Left);
     }
 }
@@ -103,5 +111,8 @@ public static class MenuTexts
     public const string Support = "Help desk";
     public const string HideAdvert = "Hide banner";
     public const string Quit = "Leave";
+    public const string Settings = "Settings";
+    public const string Controls = "Controls";
+    public const string Credits = "Credits";
     public const string Footer = "Headphones recommended. Stay out of its sight.";
 }
