@@ -12,6 +12,8 @@ public enum AutoplayGoal { Win, GetCaught }
 /// </summary>
 public static class AutoplayRun
 {
+    public static Action<string>? Tracer;
+    public static Action<AutoplayBot>? Hack;
     public const float FrameTime = 1f / 60f;
     /// <summary>The seed when none is given.</summary>
     public const int DefaultSeed = 1;
@@ -28,10 +30,12 @@ public static class AutoplayRun
         configure?.Invoke(runtime);
         startWorld(runtime);
         var bot = Create(runtime, goal, seed, output);
+        bot.Skills.Trace = Tracer;
         while (bot.Status == BotStatus.Running)
         {
             bot.Tick();
             runtime.Step(FrameTime);
+            Hack?.Invoke(bot);
         }
         return bot.Status == BotStatus.Succeeded ? 0 : 1;
     }

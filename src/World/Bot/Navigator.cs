@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Navigation;
+using QuietHours.Engine.Physics;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 
@@ -40,22 +41,28 @@ public sealed class Navigator
     }
 
     public IReadOnlyList<Vector3> Path => _path;
+    /// <summary>The index of the path corner the walk is heading for.</summary>
+    public int NextCorner => _next;
     public Vector3 Goal => _path.Count > 0 ? _path[^1] : _player.Feet;
 
     /// <summary>Plans from where the player stands; the path's end is the goal or the reachable point nearest it.</summary>
     public NavPathStatus Plan(Vector3 goal)
     {
-        var status = _runtime.Navigation.FindPath(_player.Feet, goal, _path, _player.Body.Radius, _player.Body.Height);
+        var status = _runtime.Navigation.FindPath(_player.Feet, goal, _path, _player.PathRadius, _player.PathHeight);
         _next = _path.Count > 1 ? 1 : 0;
+        _detour = null;
         _bestRemaining = float.MaxValue;
         _framesWithoutProgress = 0;
         return status;
     }
 
     /// <summary>Length of a path from the player to <paramref name="goal"/>, or null when none reaches it.</summary>
-    public float? PathLength(Vector3 goal, List<Vector3> scratch)
+    public float? PathLength(Vector3 goal, List<Vector3> scratch) => PathLength(_player.Feet, goal, scratch);
+
+    /// <summary>Length of a walk between two points (left in <paramref name="scratch"/>), or null when none joins them.</summary>
+    public float? PathLength(Vector3 from, Vector3 goal, List<Vector3> scratch)
     {
-        var status = _runtime.Navigation.FindPath(_player.Feet, goal, scratch, _player.Body.Radius, _player.Body.Height);
+        var status = _runtime.Navigation.FindPath(from, goal, scratch, _player.PathRadius, _player.PathHeight);
         if (status != NavPathStatus.Complete) return null;
         var length = 0f;
         for (int i = 1; i < scratch.Count; i++) length += Flat(scratch[i] - scratch[i - 1]).Length();
@@ -67,6 +74,8 @@ public sealed class Navigator
     {
         var feet = _player.Feet;
         while (_next < _path.Count - 1 && Flat(_path[_next] - feet).Length() < CornerReached) _next++;
+        if (_detour is { } around && Flat(around - feet).Length() < CornerReached) _detour = null;
+        if (_detour == null && _next < _path.Count && LeafInTheWay(feet, _path[_next]) is { } leaf) _detour = Around(leaf, feet, _path[_next]);
         var remaining = RemainingFrom(feet);
         if (remaining <= arriveRadius || _path.Count == 0)
         {
@@ -77,7 +86,7 @@ public sealed class Navigator
         if (remaining < _bestRemaining - ProgressStep) { _bestRemaining = remaining; _framesWithoutProgress = 0; }
         else if (++_framesWithoutProgress > StuckFrames) { Stop(); return WalkState.Stuck; }
 
-        var towards = Flat(_path[_next] - feet);
+        var towards = Flat((_detour ?? _path[_next]) - feet);
         _input.HoldStick(_player.StickKnob, _player.StickRange, StickFor(towards));
         if (lookAt is { } point) Face(point);
         else Turn(PlayerView.HeadingOf(towards), 0f);
@@ -108,6 +117,59 @@ public sealed class Navigator
     }
 
     private static readonly Vector3 DoorProbeHeight = new(0, 1f, 0);
+
+    /// <summary>How far ahead a swung-open door leaf is looked for, and how wide a berth it gets.</summary>
+    private const float LeafLookAhead = 1.2f;
+    private const float LeafBerth = 0.25f;
+    private Vector3? _detour;
+
+    /// <summary>
+    /// A door leaf that stands open across the way to the next corner: paths ignore doors, so an open leaf can
+    /// stand where the path runs. Closed doors are the caller's to open (<see cref="ClosedDoorAhead"/>).
+    /// </summary>
+    private Collider? LeafInTheWay(Vector3 feet, Vector3 corner)
+    {
+        var to = Flat(corner - feet);
+        var length = MathF.Min(to.Length(), LeafLookAhead);
+        if (length < 1e-3f) return null;
+        var mask = Layers.MaskOf(_runtime.Layers.NameToLayer(SharedNames.InteractionLayer));
+        var origin = feet + new Vector3(0, 0.6f, 0);
+        if (!_runtime.Physics.SphereCast(origin, _player.Body.Radius * 0.6f, Vector3.Normalize(to), out var hit, length, mask)) return null;
+        return hit.Object.GetComponent<Openable>() is { isOpen: true } && hit.Object.GetComponent<NavIgnore>() != null ? hit.Collider : null;
+    }
+
+    /// <summary>The corner of the leaf's box, pushed out by the body's width, that makes the shortest clear way round.</summary>
+    private Vector3? Around(Collider leaf, Vector3 feet, Vector3 corner)
+    {
+        if (leaf is not BoxCollider box) return null;
+        var t = box.Transform;
+        var centre = t.TransformPoint(box.Center);
+        var scale = t.LossyScale;
+        var x = Flat(t.Right) * (box.Size.X * scale.X * 0.5f + _player.Body.Radius + LeafBerth);
+        var z = Flat(t.Forward) * (box.Size.Z * scale.Z * 0.5f + _player.Body.Radius + LeafBerth);
+        Vector3? best = null;
+        var bestLength = float.MaxValue;
+        foreach (var (sx, sz) in Corners)
+        {
+            var p = centre + x * sx + z * sz;
+            if (!_runtime.Navigation.SamplePosition(p with { Y = feet.Y }, out var ground, _player.PathRadius, _player.PathHeight)) continue;
+            if (Flat(ground - p).Length() > 0.3f || Blocked(feet, ground) || Blocked(ground, corner)) continue;
+            var length = Flat(ground - feet).Length() + Flat(corner - ground).Length();
+            if (length < bestLength) { bestLength = length; best = ground; }
+        }
+        return best;
+    }
+
+    private static readonly (int, int)[] Corners = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    private bool Blocked(Vector3 from, Vector3 to)
+    {
+        var d = Flat(to - from);
+        var length = d.Length();
+        if (length < 1e-3f) return false;
+        return _runtime.Physics.SphereCast(from + new Vector3(0, 0.6f, 0), _player.Body.Radius * 0.6f, d / length, out var hit, length)
+               && hit.Collider != _player.Body;
+    }
 
     /// <summary>Lets go of the stick.</summary>
     public void Stop() => _input.ReleaseStick();
