@@ -17,11 +17,11 @@ public readonly record struct Approach(Vector3 Stand, Vector3 Aim, float PathLen
 public sealed class ApproachPlanner
 {
     private const int Directions = 16;
-    private static readonly float[] Gaps = [0.1f, 0.3f, 0.55f, 0.8f];
+    private static readonly float[] Gaps = [0f, 0.15f, 0.35f, 0.6f, 0.85f];
     /// <summary>Probes are sampled this far below the target's underside, so a table's top loses to the floor beside it.</summary>
     private const float ProbeDrop = 0.8f;
     /// <summary>Spare reach kept for the head's bob and the aim's wobble.</summary>
-    private const float ReachMargin = 0.2f;
+    private const float ReachMargin = 0.1f;
     /// <summary>A solid surface this close in front of the target is the furniture it sits in, not a wall.</summary>
     private const float FlushTolerance = 0.15f;
     /// <summary>Candidates no more than this much longer to walk than the shortest are equally good.</summary>

@@ -14,6 +14,7 @@ public static class AutoplayRun
 {
     public static Action<string>? Tracer;
     public static Action<AutoplayBot>? Hack;
+    public static Action<string>? PlannerTracer;
     public const float FrameTime = 1f / 60f;
     /// <summary>The seed when none is given.</summary>
     public const int DefaultSeed = 1;
@@ -31,6 +32,7 @@ public static class AutoplayRun
         startWorld(runtime);
         var bot = Create(runtime, goal, seed, output);
         bot.Skills.Trace = Tracer;
+        if (PlannerTracer != null) bot.Skills.Planner.Trace = PlannerTracer;
         while (bot.Status == BotStatus.Running)
         {
             bot.Tick();

@@ -10,6 +10,8 @@ public sealed partial class BotSkills
     private const int AimFrames = 150;
     private const int ApproachAttempts = 6;
     private const int UseAttempts = 4;
+    /// <summary>How many times a place to stand is looked for, half a second apart, before the object counts as out of reach.</summary>
+    private const int ApproachSearches = 10;
     private const int SettleFrames = 20;
     /// <summary>Within this distance of the place to stand, the view turns to the object itself.</summary>
     private const float AimFromDistance = 2.5f;
@@ -24,14 +26,21 @@ public sealed partial class BotSkills
     public IEnumerator Use(SceneObject target, Func<bool> done, string what, bool thisSide = false, Vector3? standAt = null, bool hurry = false)
     {
         var tried = new List<Vector3>();
+        var searches = 0;
         for (int use = 0; !done(); )
         {
             if (target.IsGone || !target.ActiveInHierarchy) throw new BotStuckException($"{what} is not there");
             if (Player.Target != target)
             {
                 if (tried.Count >= ApproachAttempts) throw new BotStuckException($"found no place from which {what} can be reached");
-                var approach = (standAt is { } spot && tried.Count == 0 ? Planner.At(target, spot) : Planner.Find(target, tried, thisSide))
-                               ?? throw new BotStuckException($"found no place from which {what} can be reached");
+                var found = standAt is { } spot && tried.Count == 0 ? Planner.At(target, spot) : Planner.Find(target, tried, thisSide);
+                if (found is not { } approach)
+                {
+                    // Things move: a gate still swinging, a door half open. Look again in a moment.
+                    if (++searches > ApproachSearches) throw new BotStuckException($"found no place from which {what} can be reached");
+                    yield return Frames(30);
+                    continue;
+                }
                 tried.Add(approach.Stand);
                 Trace?.Invoke($"{Runtime.Time.FrameCount}: use {what} from {approach.Stand} (player {Player.Feet})");
                 var aim = Jittered(target, approach.Aim);

@@ -61,6 +61,12 @@ public sealed partial class BotSkills
                 else yield return null;
                 continue;
             }
+            if (!Input.StickHeld && ScreenPoint.Find(Runtime.UI, Player.StickKnob) == null)
+            {
+                yield return ClearTheStick();
+                yield return null;
+                continue;
+            }
             var state = Navigator.Walk(radius, lookAt?.Invoke());
             if (state == WalkState.Arrived) yield break;
             if (state == WalkState.Stuck)

@@ -79,6 +79,27 @@ public sealed partial class BotSkills
     private bool RemindShown => Player.RemindPanel.ActiveInHierarchy;
     private SceneObject RemindClose => Player.RemindPanel.Transform.Find(Game.Shared.SharedNames.RemindPanelClose)!.Object;
 
+    /// <summary>
+    /// Closes whatever panel covers the stick (a note, the map, the lock's panel…) with that panel's own close
+    /// control, or the hint panel; true when there was something to close.
+    /// </summary>
+    public IEnumerator ClearTheStick()
+    {
+        if (!Player.CanWalk || ScreenPoint.Find(Runtime.UI, Player.StickKnob) != null) yield break;
+        var covering = CoveringPanel(Player.StickKnob);
+        if (covering != null && Controls.FindIn(covering, "Close") is { } close) yield return Tap(close, $"the close control of {covering.Name}");
+        else yield return DismissHint();
+    }
+
+    /// <summary>The panel (an element that catches every pointer over it) that lies over the middle of <paramref name="element"/>, or null.</summary>
+    private SceneObject? CoveringPanel(SceneObject element)
+    {
+        var rect = element.GetComponent<RectTransform>()!.ScreenRect;
+        for (var t = Runtime.UI.ElementAt(rect.Center)?.Transform; t != null; t = t.Parent)
+            if (t.Object.GetComponent<Panel>() != null) return t.Object;
+        return null;
+    }
+
     /// <summary>Closes the hint panel if it is open.</summary>
     public IEnumerator DismissHint()
     {

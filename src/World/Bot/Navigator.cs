@@ -48,7 +48,7 @@ public sealed class Navigator
     /// <summary>Plans from where the player stands; the path's end is the goal or the reachable point nearest it.</summary>
     public NavPathStatus Plan(Vector3 goal)
     {
-        var status = _runtime.Navigation.FindPath(_player.Feet, goal, _path, _player.PathRadius, _player.PathHeight);
+        var status = Find(_player.Feet, goal, _path);
         _next = _path.Count > 1 ? 1 : 0;
         _detour = null;
         _bestRemaining = float.MaxValue;
@@ -62,11 +62,87 @@ public sealed class Navigator
     /// <summary>Length of a walk between two points (left in <paramref name="scratch"/>), or null when none joins them.</summary>
     public float? PathLength(Vector3 from, Vector3 goal, List<Vector3> scratch)
     {
-        var status = _runtime.Navigation.FindPath(from, goal, scratch, _player.PathRadius, _player.PathHeight);
-        if (status != NavPathStatus.Complete) return null;
+        if (Find(from, goal, scratch) != NavPathStatus.Complete) return null;
         var length = 0f;
         for (int i = 1; i < scratch.Count; i++) length += Flat(scratch[i] - scratch[i - 1]).Length();
         return length;
+    }
+
+    /// <summary>
+    /// A path from the navigation layer. The layer was baked with the scene as it began, so a door or gate that
+    /// walled off an area then (one meant to keep the enemies out) still does after it is opened: a path that
+    /// stops short is tried again through each such doorway between here and the goal that stands open now.
+    /// </summary>
+    private NavPathStatus Find(Vector3 from, Vector3 goal, List<Vector3> path)
+    {
+        var status = _runtime.Navigation.FindPath(from, goal, path, _player.PathRadius, _player.PathHeight);
+        if (status != NavPathStatus.Partial) return status;
+        var span = Flat(goal - from).Length();
+        foreach (var leaf in BakedLeaves())
+        {
+            var hinge = leaf.Transform.Position;
+            if (Flat(hinge - from).Length() > GateSearch || Flat(hinge - goal).Length() > span + GateSearch) continue;
+            if (ThroughGate(from, goal, hinge, leaf.Size.X * leaf.Transform.LossyScale.X, path)) return NavPathStatus.Complete;
+        }
+        return _runtime.Navigation.FindPath(from, goal, path, _player.PathRadius, _player.PathHeight);
+    }
+
+    /// <summary>The hinged leaves (wide, thin boxes on the interaction layer) that the navigation layer was baked with.</summary>
+    private List<BoxCollider> BakedLeaves()
+    {
+        if (_leavesLoad == _runtime.Scenes.LoadCount) return _leaves;
+        _leavesLoad = _runtime.Scenes.LoadCount;
+        _leaves.Clear();
+        var interactive = _runtime.Layers.NameToLayer(SharedNames.InteractionLayer);
+        foreach (var box in _runtime.FindComponents<BoxCollider>(includeInactive: true))
+            if (box.Object.Layer == interactive && box.Size.X >= 0.7f && box.Size.Z <= 0.2f && box.Object.GetComponentInParent<NavIgnore>() == null)
+                _leaves.Add(box);
+        return _leaves;
+    }
+
+    private readonly List<BoxCollider> _leaves = new();
+    private int _leavesLoad = -1;
+    /// <summary>How far from the start (and beyond the goal's distance) a doorway is looked for.</summary>
+    private const float GateSearch = 15f;
+    private const int GateDirections = 16;
+    private readonly List<Vector3> _beyond = new();
+
+    /// <summary>
+    /// Finds the doorway of an open gate hinged at <paramref name="hinge"/> (its closed leaf, <paramref name="width"/>
+    /// long, lay somewhere round the hinge) with walkable ground on both sides and nothing in the way now, and
+    /// joins a path to one side with a path on from the other.
+    /// </summary>
+    private bool ThroughGate(Vector3 from, Vector3 goal, Vector3 hinge, float width, List<Vector3> path)
+    {
+        for (int k = 0; k < GateDirections; k++)
+        {
+            var angle = k * MathF.Tau / GateDirections;
+            var along = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+            var across = new Vector3(along.Z, 0, -along.X) * (_player.PathRadius + 0.35f);
+            var middle = hinge + along * (width * 0.5f);
+            middle.Y = from.Y;
+            foreach (var sign in Sides)
+            {
+                var near = middle + across * sign;
+                var far = middle - across * sign;
+                if (!OnGround(ref near) || !OnGround(ref far) || Blocked(near, far)) continue;
+                if (_runtime.Navigation.FindPath(far, goal, _beyond, _player.PathRadius, _player.PathHeight) != NavPathStatus.Complete) continue;
+                if (_runtime.Navigation.FindPath(from, near, path, _player.PathRadius, _player.PathHeight) != NavPathStatus.Complete) continue;
+                path.AddRange(_beyond);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static readonly float[] Sides = [1f, -1f];
+
+    /// <summary>Moves a point onto the walkable ground right under it; false when there is none there.</summary>
+    private bool OnGround(ref Vector3 p)
+    {
+        if (!_runtime.Navigation.SamplePosition(p, out var ground, _player.PathRadius, _player.PathHeight) || Flat(ground - p).Length() > 0.15f) return false;
+        p = ground;
+        return true;
     }
 
     /// <summary>One frame along the planned path; the view turns towards where the walk goes unless <paramref name="lookAt"/> is given.</summary>

@@ -97,7 +97,8 @@ public static class StepActions
             if (done()) yield break;
             yield return bot.Hesitate();
             yield return bot.Tap(() => Controls.Find(bot.Runtime, nameof(GameCanvas.OKClick))?.Object, "the lock's confirm control");
-            yield return bot.Frames(3);
+            // The lock takes a moment to open; trying it again meanwhile would only bring the panel back.
+            for (int i = 0; i < 180 && !done(); i++) yield return null;
         }
     }
 
