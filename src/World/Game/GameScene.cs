@@ -59,6 +59,7 @@ public static class GameScene
         var cues = rt.CreateObject(AmbientCues.ObjectName).AddComponent<AmbientCues>();
         cues.clips = [sounds.Hatch, sounds.DoorClose, sounds.Heartbeat, sounds.LockClick];
         AmbientCues.EnsureScheduler(rt);
+        rt.Navigation.Settings.CellSize = 0.15f;
         rt.Navigation.Bake(0.35f, 1.8f);
     }
 

@@ -90,7 +90,7 @@ public static class ParkBuilder
             Blocks.Solid(rails, "GatePost", new Vector3(x, 1.3f, 0), new Vector3(0.3f, 2.6f, 0.3f), Palette.Stone);
 
         var gate = Doors.Hinged<Openable>(p, ChainNames.ParkGate, InteractionTags.ParkGate, new Vector3(GateX - gateWidth / 2, 0, 0), 0,
-            new Doors.Leaf(gateWidth, 2.1f, 0.08f, Palette.Void), -100, kit.Look("The park gate", kit.Icons.Door, s.DoorOpen, s.DoorClose), enemiesPass: false, seconds: 1.6f);
+            new Doors.Leaf(gateWidth, 2.1f, 0.08f, Palette.Void), -100, kit.Look("The park gate", kit.Icons.Door, s.DoorOpen, s.DoorClose), seconds: 1.6f);
         var leaf = gate.Transform.Find("Leaf")!;
         leaf.Find("Panel")!.Object.SetActive(false);
         for (var x = 0.1f; x < gateWidth; x += 0.16f)
