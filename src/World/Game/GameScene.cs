@@ -39,7 +39,7 @@ public static class GameScene
         templates.SetActive(false);
         var pockets = rt.CreateObject("HidingPockets");
 
-        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClip(HouseLayout.ClimbHeight));
+        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(HouseLayout.ClimbHeight));
         var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform, assets.Icons);
         var kit = new LevelKit(rt, assets, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
 
