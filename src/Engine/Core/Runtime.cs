@@ -146,7 +146,7 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
-        Input.BeginFrame();
+        Input.BeginRuntimeFrame();
         Lifecycle.RunStarts();
         UI.DispatchPointers();
         Host.DeliverPosted();

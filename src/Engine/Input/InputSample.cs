@@ -50,6 +50,13 @@ internal sealed class InputSample
         Wheel += extra.Wheel;
     }
 
+    /// <summary>Key.None stays up whatever is fed, so an axis or button slot left unset never reads as held.</summary>
+    public void SetKey(Key key, bool held)
+    {
+        var i = Index(key);
+        if (key != Key.None) Keys[i] = held;
+    }
+
     public int IndexOfTouch(int id)
     {
         for (int i = 0; i < Touches.Count; i++) if (Touches[i].Id == id) return i;

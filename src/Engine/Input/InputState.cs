@@ -6,9 +6,8 @@ namespace QuietHours.Engine.Input;
 /// This frame's input: touches, mouse, keys (down this frame, held, released this frame), pad, named buttons
 /// and axes, the axes published by on-screen controls, and the cursor lock.
 /// The window backend feeds levels with the <c>Set…</c> methods at any time between frames; tests and the
-/// bot feed <see cref="Script"/>. <see cref="BeginFrame"/> takes both sources as this frame's sample and the
-/// edges compare it with the previous frame's; <c>Runtime.Step</c> runs it once at the start of every frame,
-/// so feeders never call it (a second call in one frame would move this frame's edges out of sight).
+/// bot feed <see cref="Script"/>. At the start of every frame <c>Runtime.Step</c> takes both sources as this
+/// frame's sample, and the edges compare it with the previous frame's.
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +15,7 @@ public sealed class InputState
     private InputSample _now = new();
     private InputSample _before = new();
     private readonly TouchTracker _touches = new();
+    private bool _runtimeDriven;
 
     public InputBindings Bindings { get; } = new();
     public VirtualAxes VirtualAxes { get; } = new();
@@ -27,10 +27,7 @@ public sealed class InputState
     public bool CursorVisible { get; set; } = true;
 
     // Feeding from the device.
-    public void SetKey(Key key, bool held)
-    {
-        if (key != Key.None) _device.Keys[InputSample.Index(key)] = held;
-    }
+    public void SetKey(Key key, bool held) => _device.SetKey(key, held);
     public void SetMouse(Vector2 position, Vector2 wheel) { _device.MousePosition = position; _device.Wheel = wheel; }
     public void SetMouseButton(MouseButton button, bool held) => _device.MouseButtons[InputSample.Index(button)] = held;
     public void SetGamepadButton(GamepadButton button, bool held) => _device.PadButtons[InputSample.Index(button)] = held;
@@ -44,8 +41,24 @@ public sealed class InputState
             if (_device.IndexOfTouch(touches[i].id) < 0) _device.Touches.Add(touches[i]);
     }
 
-    /// <summary>Takes what the device and the script hold now as this frame's input.</summary>
+    /// <summary>
+    /// Takes what the device and the script hold now as this frame's input, for an input state used on its own.
+    /// Once a runtime drives this state it takes the sample itself, once per frame, and this call changes
+    /// nothing: a feeder calling it before feeding cannot use up the frame's edges early.
+    /// </summary>
     public void BeginFrame()
+    {
+        if (!_runtimeDriven) TakeSample();
+    }
+
+    /// <summary>The runtime's once-a-frame sample (see <see cref="BeginFrame"/>).</summary>
+    internal void BeginRuntimeFrame()
+    {
+        _runtimeDriven = true;
+        TakeSample();
+    }
+
+    private void TakeSample()
     {
         (_before, _now) = (_now, _before);
         _now.CopyFrom(_device);
@@ -102,7 +115,7 @@ public sealed class InputState
     public bool GetButtonUp(string name) { var b = Bindings.Button(name); return !ButtonHeld(b, _now) && ButtonHeld(b, _before); }
 
     private float KeyPair(Key positive, Key negative) =>
-        (positive != Key.None && _now.Keys[(int)positive] ? 1f : 0f) - (negative != Key.None && _now.Keys[(int)negative] ? 1f : 0f);
+        (_now.Keys[InputSample.Index(positive)] ? 1f : 0f) - (_now.Keys[InputSample.Index(negative)] ? 1f : 0f);
 
     private static float ApplyDeadZone(float v, float deadZone)
     {

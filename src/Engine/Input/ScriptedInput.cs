@@ -12,8 +12,8 @@ public sealed class ScriptedInput
 {
     internal readonly InputSample Sample = new();
 
-    public void Press(Key key) => Sample.Keys[InputSample.Index(key)] = true;
-    public void Release(Key key) => Sample.Keys[InputSample.Index(key)] = false;
+    public void Press(Key key) => Sample.SetKey(key, true);
+    public void Release(Key key) => Sample.SetKey(key, false);
 
     public void PressMouse(MouseButton button = MouseButton.Left) => Sample.MouseButtons[InputSample.Index(button)] = true;
     public void ReleaseMouse(MouseButton button = MouseButton.Left) => Sample.MouseButtons[InputSample.Index(button)] = false;

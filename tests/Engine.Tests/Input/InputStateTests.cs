@@ -75,6 +75,18 @@ public class InputStateTests
         Assert.Equal(vertical, _input.GetAxis("Vertical"));
     }
 
+    [Fact]
+    public void An_axis_defined_by_a_scene_reads_its_keys_and_unset_slots_never_count()
+    {
+        _input.Bindings.Define(new AxisBinding("Throttle") { Positive = Key.T });
+        _input.Script.Press(Key.None);
+        _input.BeginFrame();
+        Assert.Equal(0f, _input.GetAxis("Throttle"));
+        _input.Script.Press(Key.T);
+        _input.BeginFrame();
+        Assert.Equal(1f, _input.GetAxis("Throttle"));
+    }
+
     [Theory]
     [InlineData(GamepadAxis.LeftX, 0.1f, "Horizontal", 0f)]       // inside the dead zone
     [InlineData(GamepadAxis.LeftX, 0.595f, "Horizontal", 0.5f)]   // the rest of the range is stretched

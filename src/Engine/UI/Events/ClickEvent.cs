@@ -37,7 +37,7 @@ public sealed class ClickEvent
     /// Runs every binding and listener present when the click began; listeners that add or remove listeners
     /// (an action clearing its own button, say) change only later clicks.
     /// </summary>
-    public void Invoke(Log log, string source)
+    internal void Invoke(Log log, string source)
     {
         foreach (var b in _bindings)
         {
