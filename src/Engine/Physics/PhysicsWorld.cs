@@ -64,7 +64,7 @@ public sealed partial class PhysicsWorld
     {
         if (_bodies.Count > 0)
         {
-            SyncBeforeStep();
+            SyncBeforeStep(dt);
             Jitter.Step(dt, Gravity);
             foreach (var rb in _bodies)
                 if (!rb.IsKinematic && rb.Handle!.IsActive) JitterScene.WriteBack(rb, rb.Handle);
@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Carries moved static colliders, kinematic bodies and teleported or reshaped bodies into Jitter2.</summary>
-    private void SyncBeforeStep()
+    private void SyncBeforeStep(float dt)
     {
         foreach (var c in _fixedSolids)
         {
@@ -90,7 +90,10 @@ public sealed partial class PhysicsWorld
             foreach (var c in rb.Colliders) if (c.Simulated && c.Shape != c.SimulatedShape) rb.ShapesDirty = true;
             if (rb.ShapesDirty) JitterScene.Rebuild(rb, body);
             JitterScene.ApplySettings(rb, body);
-            if (rb.Transform.Version != rb.SyncedVersion) JitterScene.PlaceBody(rb, body);
+            var moved = rb.Transform.Version != rb.SyncedVersion;
+            if (!rb.IsKinematic) { if (moved) JitterScene.PlaceBody(rb, body); }
+            else if (moved) JitterScene.DriveKinematic(rb, body, dt);
+            else if (rb.KinematicMoving) JitterScene.StopKinematic(rb, body);
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class RigidBody : Component
     /// <summary>The transform version the simulation last wrote or read; anything else means someone moved it.</summary>
     internal int SyncedVersion = -1;
     internal bool ShapesDirty;
+    internal bool KinematicMoving;
     internal (bool Kinematic, float Mass, bool Gravity) Applied;
     private Vector3 _velocity, _angularVelocity;
 

@@ -54,12 +54,14 @@ public sealed class CharacterController : Collider
         }
         var physics = Runtime.Physics;
         var flags = physics.Motion.Move(this, displacement, out var moved);
-        Transform.Position += moved;
+        if (moved != Vector3.Zero) Transform.Position += moved;
+        // Contacts are reported from within the move: until it returns, Velocity, IsGrounded and
+        // CollisionFlags still describe the previous move.
+        for (int i = 0; i < Hits.Count; i++) physics.Events.ControllerHit(Hits[i]);
         var dt = Time.Delta;
         Velocity = dt > 0f ? moved / dt : Vector3.Zero;
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
-        for (int i = 0; i < Hits.Count; i++) physics.Events.ControllerHit(Hits[i]);
         return flags;
     }
 

@@ -57,7 +57,7 @@ internal sealed class CharacterMotion
         {
             // Walking keeps to the ground down stairs and ramps; standing still only checks for it.
             if (canStep && moving) SnapDown(ref c, stepOffset, ref flags);
-            else if (Nearest(c, -Up, 2f * _skin, out var ground, out _) && ground.Normal.Y >= _walkableY) flags |= CollisionFlags.Below;
+            else if (Nearest(c, -Up, 2f * _skin, out var ground, out var under) && IsGround(ground, under)) flags |= CollisionFlags.Below;
         }
         KeepFirstHitPerCollider(body.Hits);
         moved = c - start;
@@ -87,18 +87,22 @@ internal sealed class CharacterMotion
         flags |= plainFlags;
     }
 
-    /// <summary>Lifts the capsule by up to a step, moves across, and sets it down on walkable ground.</summary>
+    /// <summary>
+    /// Lifts the capsule by up to a step, moves across, and sets it down on walkable ground no higher than a
+    /// step above where its bottom was.
+    /// </summary>
     private bool TryStep(ref Vector3 c, Vector3 across, float stepHeight, ref CollisionFlags flags)
     {
+        var highestFoothold = c.Y - _half - _radius + stepHeight + 1e-3f;
         var climb = stepHeight;
-        if (Nearest(c, Up, stepHeight + _skin, out var ceiling, out _)) climb = MathF.Max(ceiling.Distance - _skin, 0f);
+        if (Nearest(c, Up, stepHeight + _skin, out var ceiling, out _)) climb = MathF.Min(Approach(ceiling, Up), stepHeight);
         if (climb < 1e-4f) return false;
         c += Up * climb;
         Slide(ref c, across, Pass.Across, ref flags);
         if (Nearest(c, -Up, climb + _skin, out var ground, out var collider))
         {
-            if (ground.Normal.Y < _walkableY) return false;
-            c -= Up * MathF.Max(ground.Distance - _skin, 0f);
+            if (!IsGround(ground, collider) || ground.Point.Y > highestFoothold) return false;
+            c -= Up * Approach(ground, -Up);
             flags |= CollisionFlags.Below;
             Record(collider, ground, -Up, climb);
         }
@@ -108,8 +112,8 @@ internal sealed class CharacterMotion
 
     private void SnapDown(ref Vector3 c, float stepHeight, ref CollisionFlags flags)
     {
-        if (!Nearest(c, -Up, stepHeight + _skin, out var ground, out var collider) || ground.Normal.Y < _walkableY) return;
-        c -= Up * MathF.Max(ground.Distance - _skin, 0f);
+        if (!Nearest(c, -Up, stepHeight + _skin, out var ground, out var collider) || !IsGround(ground, collider)) return;
+        c -= Up * Approach(ground, -Up);
         flags |= CollisionFlags.Below;
         Record(collider, ground, -Up, stepHeight);
     }
@@ -126,22 +130,32 @@ internal sealed class CharacterMotion
             if (length < MinMove) break;
             var dir = remaining / length;
             if (!Nearest(c, dir, length + _skin, out var hit, out var collider)) { c += remaining; break; }
-            var travel = Math.Clamp(hit.Distance - _skin, 0f, length);
+            var travel = MathF.Min(Approach(hit, dir), length);
             c += dir * travel;
-            flags |= Classify(hit.Normal);
+            var ground = IsGround(hit, collider);
+            flags |= ground ? CollisionFlags.Below : hit.Normal.Y <= -1e-3f ? CollisionFlags.Above : CollisionFlags.Sides;
             Record(collider, hit, dir, length);
 
             var normal = hit.Normal;
-            var walkable = normal.Y >= _walkableY;
-            if (pass == Pass.Down && walkable) break;
-            if (pass == Pass.Across && !walkable)
-            {
-                blocked = true;
-                // Too steep to walk up: treat it as a wall rather than climbing it sideways.
-                if (normal.Y > 0f) normal = Vector3.Normalize(new Vector3(normal.X, 0f, normal.Z));
-            }
+            if (pass == Pass.Down && ground) break;
             var leftover = dir * (length - travel);
-            remaining = leftover - normal * MathF.Min(Vector3.Dot(leftover, normal), 0f);
+            if (pass == Pass.Across && normal.Y >= _walkableY)
+            {
+                // Walkable: climb it, keeping the whole distance across.
+                remaining = Vector3.Dot(leftover, normal) < 0f
+                    ? new Vector3(leftover.X, -(leftover.X * normal.X + leftover.Z * normal.Z) / normal.Y, leftover.Z)
+                    : leftover;
+            }
+            else
+            {
+                if (pass == Pass.Across)
+                {
+                    blocked = true;
+                    // Too steep to walk up: a wall, not something to climb sideways.
+                    if (normal.Y > 0f) normal = Vector3.Normalize(new Vector3(normal.X, 0f, normal.Z));
+                }
+                remaining = leftover - normal * MathF.Min(Vector3.Dot(leftover, normal), 0f);
+            }
             if (i > 0 && Vector3.Dot(remaining, previous) < 0f)
             {
                 // Pressed between two surfaces: follow the crease they form, or stop in the corner.
@@ -205,8 +219,23 @@ internal sealed class CharacterMotion
             if (c != _body && !c.RegisteredAsTrigger && c.Geometry.BoundsOverlap(min, max)) _nearby.Add(c);
     }
 
-    private CollisionFlags Classify(Vector3 normal) =>
-        normal.Y >= _walkableY ? CollisionFlags.Below : normal.Y <= -1e-3f ? CollisionFlags.Above : CollisionFlags.Sides;
+    /// <summary>
+    /// Ground is a contact on the lower half of the capsule with a walkable surface there (the top face when
+    /// the capsule rests on an edge).
+    /// </summary>
+    private bool IsGround(in SweepHit hit, Collider collider) =>
+        hit.Normal.Y > 1e-3f && Separation.UpmostNormal(collider.Geometry, hit.Point).Y >= _walkableY;
+
+    /// <summary>
+    /// How far to travel towards a hit so that a skin width is left between the surfaces, measured along the
+    /// contact normal. Lengths below the resting noise are dropped, so a capsule at rest stays exactly put.
+    /// </summary>
+    private float Approach(in SweepHit hit, Vector3 dir)
+    {
+        var closing = MathF.Max(-Vector3.Dot(dir, hit.Normal), 1e-3f);
+        var travel = hit.Distance - _skin / closing;
+        return travel > MinMove ? travel : 0f;
+    }
 
     private void Record(Collider collider, in SweepHit hit, Vector3 dir, float length) =>
         _body.Hits.Add(new ControllerHit(_body, collider, hit.Point, hit.Normal, dir, length));

@@ -51,6 +51,24 @@ internal static class Separation
         return shape.FromBoxLocalDirection(n);
     }
 
+    /// <summary>
+    /// The most upward of the surface normals at a point on the shape. At a box's edge or corner that is its
+    /// top face, so something resting on an edge stands on the face the edge bounds.
+    /// </summary>
+    public static Vector3 UpmostNormal(in ShapeGeometry shape, Vector3 point)
+    {
+        var best = SurfaceNormal(shape, point);
+        if (shape.Kind != ShapeKind.Box) return best;
+        var local = shape.ToBoxLocal(point);
+        for (int i = 0; i < 3; i++)
+        {
+            if (MathF.Abs(local[i]) < shape.HalfExtents[i] - 1e-3f) continue;
+            var n = shape.FromBoxLocalDirection(Axis(i, local[i] < 0 ? -1f : 1f));
+            if (n.Y > best.Y) best = n;
+        }
+        return best;
+    }
+
     private static Contact Rounded(Vector3 onMover, Vector3 onAxis, float reach, float shapeRadius, Vector3 a, Vector3 b)
     {
         var d = onMover - onAxis;

@@ -123,6 +123,41 @@ internal sealed class JitterScene
         rb.SyncedVersion = t.Version;
     }
 
+    /// <summary>
+    /// Sends a kinematic body towards where its object now stands at the speed that gets it there in one
+    /// step, so the bodies it meets on the way are pushed rather than overlapped. A jump too far for that is
+    /// a teleport.
+    /// </summary>
+    public static void DriveKinematic(RigidBody rb, JBody body, float dt)
+    {
+        var t = rb.Transform;
+        var rotation = t.Rotation;
+        var target = t.Position + Vector3.Transform(rb.CentreOfMass, rotation);
+        Vector3 position = body.Position;
+        if (Vector3.DistanceSquared(target, position) > MaxKinematicStep * MaxKinematicStep) { PlaceBody(rb, body); return; }
+        body.Velocity = (target - position) / dt;
+        Quaternion current = body.Orientation;
+        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(current));
+        if (turn.W < 0f) turn = -turn;
+        var sinHalf = MathF.Sqrt(MathF.Max(1f - turn.W * turn.W, 0f));
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        body.AngularVelocity = sinHalf > 1e-6f ? new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / dt) : Vector3.Zero;
+        rb.SyncedVersion = t.Version;
+        rb.KinematicMoving = true;
+    }
+
+    /// <summary>Stops a kinematic body that was driven last step and settles it exactly on its object.</summary>
+    public static void StopKinematic(RigidBody rb, JBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        PlaceBody(rb, body);
+        rb.KinematicMoving = false;
+    }
+
+    /// <summary>Farther than this in one step and a kinematic body is placed, not driven.</summary>
+    private const float MaxKinematicStep = 1f;
+
     /// <summary>Carries the object along with its simulated body.</summary>
     public static void WriteBack(RigidBody rb, JBody body)
     {
