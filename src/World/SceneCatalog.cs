@@ -15,6 +15,7 @@ public static class SceneCatalog
         MainMenu.Definition,
         Loading.Definition,
         CanvasLab.Definition,
+        Scenes.EngineDemo.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -41,22 +41,10 @@ internal sealed class CorridorSearch
     public NavPathStatus Find(Vector3 start, Vector3 goal, List<Vector3> path)
     {
         path.Clear();
-        var startRect = _mesh.RectAt(start);
-        Vector3 from;
-        if (startRect >= 0) from = new Vector3(start.X, _mesh.HeightIn(startRect, start.X, start.Z), start.Z);
-        else if ((startRect = _mesh.Nearest(start, -1, out from)) < 0) return NavPathStatus.None;
-
-        var component = _mesh.Rects[startRect].Component;
-        var goalRect = _mesh.RectAt(goal);
-        Vector3 to;
-        var status = NavPathStatus.Complete;
-        if (goalRect >= 0 && _mesh.Rects[goalRect].Component == component)
-            to = new Vector3(goal.X, _mesh.HeightIn(goalRect, goal.X, goal.Z), goal.Z);
-        else
-        {
-            goalRect = _mesh.Nearest(goal, component, out to);
-            status = NavPathStatus.Partial;
-        }
+        var startRect = _mesh.Locate(start, -1, out var from, out _);
+        if (startRect < 0) return NavPathStatus.None;
+        var goalRect = _mesh.Locate(goal, _mesh.Rects[startRect].Component, out var to, out var exact);
+        var status = exact ? NavPathStatus.Complete : NavPathStatus.Partial;
 
         path.Add(from);
         if (goalRect != startRect)

@@ -15,9 +15,9 @@ public sealed class NavBakeSettings
     /// <summary>Steepest surface, in degrees, that counts as floor.</summary>
     public float MaxSlope { get; set; } = 45f;
 
-    /// <summary>Largest grid the bake builds; a bigger scene gets coarser cells (and a warning in the log).</summary>
-    public int MaxColumns { get; set; } = 4_000_000;
-
-    /// <summary>Optional horizontal limits of the bake (min x, min z, max x, max z); null bakes around every collider.</summary>
-    public (float MinX, float MinZ, float MaxX, float MaxZ)? Bounds { get; set; }
+    /// <summary>
+    /// Largest grid the bake builds (1.5 million columns is 120 x 120 m at 0.1 m); a bigger area gets coarser
+    /// cells and a warning in the log. A <see cref="NavBakeVolume"/> keeps the area to what matters.
+    /// </summary>
+    public int MaxColumns { get; set; } = 1_500_000;
 }

@@ -18,7 +18,8 @@ internal static class NavGridBuilder
         public int Next;
     }
 
-    public static NavGrid? Build(IReadOnlyList<NavShape> shapes, NavBakeSettings settings, float radius, float height, Log log)
+    /// <param name="limits">Horizontal area to bake (min x, min z, max x, max z), or null for the area of all shapes.</param>
+    public static NavGrid? Build(IReadOnlyList<NavShape> shapes, (float MinX, float MinZ, float MaxX, float MaxZ)? limits, NavBakeSettings settings, float radius, float height, Log log)
     {
         if (shapes.Count == 0) return null;
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
@@ -27,7 +28,7 @@ internal static class NavGridBuilder
             minX = MathF.Min(minX, s.MinX); minZ = MathF.Min(minZ, s.MinZ);
             maxX = MathF.Max(maxX, s.MaxX); maxZ = MathF.Max(maxZ, s.MaxZ);
         }
-        if (settings.Bounds is { } b)
+        if (limits is { } b)
         {
             minX = MathF.Max(minX, b.MinX); minZ = MathF.Max(minZ, b.MinZ);
             maxX = MathF.Min(maxX, b.MaxX); maxZ = MathF.Min(maxZ, b.MaxZ);
@@ -39,7 +40,7 @@ internal static class NavGridBuilder
         if (area / (cell * cell) > settings.MaxColumns)
         {
             cell = MathF.Sqrt(area / settings.MaxColumns) * 1.01f;
-            log.Warning($"Navigation: the scene spans {maxX - minX:0.#} x {maxZ - minZ:0.#} m; baking with {cell:0.###} m cells instead of {settings.CellSize} m.");
+            log.Warning($"Navigation: the bake spans {maxX - minX:0.#} x {maxZ - minZ:0.#} m, so it uses {cell:0.###} m cells instead of {settings.CellSize} m and narrow doorways may close; a NavBakeVolume limits the area.");
         }
         var originX = minX - cell;
         var originZ = minZ - cell;

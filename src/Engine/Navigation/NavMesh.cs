@@ -58,10 +58,23 @@ internal sealed class NavMesh
     public float MaxZ(int r) => Grid.OriginZ + (Rects[r].Z0 + Rects[r].Depth) * Grid.CellSize;
 
     /// <summary>The clear rectangle under <paramref name="p"/> at about its height, or -1.</summary>
-    public int RectAt(Vector3 p)
+    private int RectAt(Vector3 p)
     {
         var node = Grid.NodeNear(Grid.CellX(p.X), Grid.CellZ(p.Z), p.Y, AgentHeight, AgentHeight, clearOnly: true);
         return node < 0 ? -1 : RectOf[node];
+    }
+
+    /// <summary>
+    /// The clear point right under <paramref name="p"/> when it lies in <paramref name="component"/> (any when
+    /// negative; <paramref name="exact"/> is then true), else the clear point of that part nearest it. Returns
+    /// the rectangle, or -1 when there is none.
+    /// </summary>
+    public int Locate(Vector3 p, int component, out Vector3 point, out bool exact)
+    {
+        var r = RectAt(p);
+        exact = r >= 0 && (component < 0 || Rects[r].Component == component);
+        if (exact) { point = new Vector3(p.X, HeightIn(r, p.X, p.Z), p.Z); return r; }
+        return Nearest(p, component, out point);
     }
 
     /// <summary>Ground height of rectangle <paramref name="r"/> at (x, z), the point clamped into the rectangle.</summary>
@@ -88,7 +101,7 @@ internal sealed class NavMesh
     /// The clear point nearest <paramref name="p"/> (horizontal distance plus height difference), only in
     /// <paramref name="component"/> when it is not negative. Returns the rectangle, or -1 when there is none.
     /// </summary>
-    public int Nearest(Vector3 p, int component, out Vector3 point)
+    private int Nearest(Vector3 p, int component, out Vector3 point)
     {
         var best = -1;
         var bestD2 = float.MaxValue;

@@ -7,10 +7,11 @@ namespace QuietHours.Engine.Navigation;
 
 /// <summary>
 /// Bakes the walkable area of the current scene from its static colliders and answers path queries.
-/// One bake is kept per agent size. Bakes happen when first needed; a scene load drops them, and
-/// <see cref="Rebake"/> rebuilds them on request (after moving static colliders by code).
+/// One bake is kept per agent size. A scene load drops the bakes of the scene before and bakes for the agents
+/// the new scene holds; other sizes bake when first asked for (or on <see cref="Bake"/>); <see cref="Rebake"/>
+/// rebuilds them on request (after moving static colliders by code).
 /// Static colliders are the enabled, non-trigger box, sphere and capsule colliders without a rigid body,
-/// except those under a <see cref="NavIgnore"/>.
+/// except those under a <see cref="NavIgnore"/>. Character controllers and moving bodies are never obstacles.
 /// </summary>
 public sealed class NavigationSystem
 {
@@ -20,7 +21,7 @@ public sealed class NavigationSystem
     internal NavigationSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.Scenes.Loaded += _ => Invalidate();
+        runtime.Scenes.Loaded += _ => OnSceneLoaded();
     }
 
     public NavBakeSettings Settings { get; } = new();
@@ -53,18 +54,7 @@ public sealed class NavigationSystem
     {
         var mesh = BakedFor(agentRadius, agentHeight).Mesh;
         onGround = position;
-        if (mesh == null) return false;
-        var r = mesh.RectAt(position);
-        if (r >= 0) { onGround = new Vector3(position.X, mesh.HeightIn(r, position.X, position.Z), position.Z); return true; }
-        return mesh.Nearest(position, -1, out onGround) >= 0;
-    }
-
-    /// <summary>Ground height under the position's (x, z), the surface nearest its height; false off the walkable area.</summary>
-    public bool TryGroundHeight(Vector3 position, out float y, float agentRadius = 0.35f, float agentHeight = 1.8f)
-    {
-        var mesh = BakedFor(agentRadius, agentHeight).Mesh;
-        y = position.Y;
-        return mesh != null && mesh.TryHeight(position.X, position.Z, position.Y, out y);
+        return mesh != null && mesh.Locate(position, -1, out onGround, out _) >= 0;
     }
 
     /// <summary>Rebuilds every bake in use now from the colliders as they stand.</summary>
@@ -87,6 +77,16 @@ public sealed class NavigationSystem
         Version++;
     }
 
+    /// <summary>
+    /// Keeps only bakes made from the scene just loaded (those whose sample collider is still there), then bakes
+    /// for every agent size in the scene, active or not, so no agent stalls a frame by baking on first use.
+    /// </summary>
+    private void OnSceneLoaded()
+    {
+        if (_baked.RemoveAll(static b => b.Sentinel == null || b.Sentinel.Object.IsGone) > 0) Version++;
+        foreach (var agent in _runtime.FindComponents<NavAgent>(includeInactive: true)) BakedFor(agent.Radius, agent.Height);
+    }
+
     private Baked BakedFor(float radius, float height)
     {
         foreach (var b in _baked)
@@ -100,16 +100,42 @@ public sealed class NavigationSystem
     {
         var clock = Stopwatch.StartNew();
         var shapes = new List<NavShape>();
+        Collider? sentinel = null;
         foreach (var c in _runtime.FindComponents<Collider>())
         {
             if (!c.Enabled || c.IsTrigger || c.AttachedBody != null || c.Object.GetComponentInParent<NavIgnore>() != null) continue;
-            if (NavShape.From(c) is { } s) shapes.Add(s);
+            if (NavShape.From(c) is not { } s) continue;
+            shapes.Add(s);
+            if (sentinel == null && !Root(c.Transform).Object.SurvivesSceneLoad) sentinel = c;
         }
-        var grid = NavGridBuilder.Build(shapes, Settings, radius, height, _runtime.Log);
+        var grid = NavGridBuilder.Build(shapes, BakeLimits(), Settings, radius, height, _runtime.Log);
         var mesh = grid == null ? null : NavMesh.Build(grid, Settings.StepHeight, height);
         _runtime.Log.Info($"Navigation: baked {shapes.Count} colliders into {mesh?.Rects.Length ?? 0} areas for radius {radius} m in {clock.Elapsed.TotalMilliseconds:0.#} ms.");
-        return new Baked(radius, height, mesh, mesh == null ? null : new CorridorSearch(mesh));
+        return new Baked(radius, height, mesh, mesh == null ? null : new CorridorSearch(mesh), sentinel);
     }
 
-    private sealed record Baked(float Radius, float Height, NavMesh? Mesh, CorridorSearch? Search);
+    /// <summary>The box around the active bake volumes, or null when the scene has none.</summary>
+    private (float, float, float, float)? BakeLimits()
+    {
+        var volumes = _runtime.FindComponents<NavBakeVolume>();
+        if (volumes.Count == 0) return null;
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        foreach (var v in volumes)
+        {
+            var c = v.Transform.Position;
+            var half = Vector3.Abs(v.Size * v.Transform.LossyScale) * 0.5f;
+            minX = MathF.Min(minX, c.X - half.X); maxX = MathF.Max(maxX, c.X + half.X);
+            minZ = MathF.Min(minZ, c.Z - half.Z); maxZ = MathF.Max(maxZ, c.Z + half.Z);
+        }
+        return (minX, minZ, maxX, maxZ);
+    }
+
+    private static Transform Root(Transform t)
+    {
+        while (t.Parent != null) t = t.Parent;
+        return t;
+    }
+
+    /// <summary>One bake. <see cref="Sentinel"/> is one of its colliders that a scene load destroys, so the bake's scene can be told apart.</summary>
+    private sealed record Baked(float Radius, float Height, NavMesh? Mesh, CorridorSearch? Search, Collider? Sentinel);
 }

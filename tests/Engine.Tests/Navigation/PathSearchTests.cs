@@ -126,6 +126,47 @@ public class PathSearchTests
         Assert.Equal(NavPathStatus.Partial, nav.FindPath(new Vector3(0, 0, -3), new Vector3(0, 0, 3), path));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_load_bakes_once_for_the_new_scene(bool bakeInBuild)
+    {
+        var world = new TestWorld(rt =>
+        {
+            Room(rt, 5);
+            if (bakeInBuild) rt.Navigation.Bake();
+            else rt.CreateObject("dormant enemy").AddComponent<NavAgent>().Object.SetActive(false);
+        });
+        var nav = world.Runtime.Navigation;
+        var log = world.Runtime.Log;
+        var path = new List<Vector3>();
+        Assert.Equal(NavPathStatus.Complete, nav.FindPath(new Vector3(0, 0, -3), new Vector3(0, 0, 3), path));
+        Assert.Equal(1, log.Count("Navigation: baked"));
+
+        world.Runtime.Scenes.LoadNow(0);
+        Assert.Equal(NavPathStatus.Complete, nav.FindPath(new Vector3(0, 0, -3), new Vector3(0, 0, 3), path));
+        Assert.Equal(2, log.Count("Navigation: baked"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bake_volume_keeps_a_large_ground_from_coarsening_the_grid(bool withVolume)
+    {
+        var world = new TestWorld(rt =>
+        {
+            rt.Navigation.Settings.MaxColumns = 50_000;
+            Floor(rt, 30);
+            Room(rt, 5);
+            WallAlongX(rt, 0, 5, doorX: 2, doorWidth: 0.9f);
+            if (withVolume) rt.CreateObject("bake area").AddComponent<NavBakeVolume>().Size = new Vector3(12, 10, 12);
+        });
+        var status = world.Runtime.Navigation.FindPath(new Vector3(-3, 0, -3), new Vector3(-3, 0, 3), new List<Vector3>());
+
+        Assert.Equal(withVolume ? NavPathStatus.Complete : NavPathStatus.Partial, status);
+        Assert.Equal(!withVolume, world.Runtime.Log.Contains("NavBakeVolume"));
+    }
+
     [Fact]
     public void A_scene_without_colliders_has_no_path()
     {
