@@ -16,6 +16,7 @@ public static class SceneCatalog
         Loading.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
+        InteractionLab.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
