@@ -16,6 +16,7 @@ public static class SceneCatalog
         Loading.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
+        Scenes.TestRoom.Definition,
         InteractionLab.Definition,
     ];
 
