@@ -60,6 +60,7 @@ public static partial class InteractionLab
         CanvasLabPanels.Build(rt, new CanvasLabPanels.World(hallLamp, player.Object, house, park, cafe,
             kit.Marker("ParkArrival", new Vector3(1.5f, 0, 25)), kit.Marker("CafeArrival", new Vector3(-1.5f, 0, 25))));
         rt.Find("LabTitle")!.GetComponent<Label>()!.Text = Heading;
+        rt.Find(SharedNames.CanvasObject)!.GetComponent<Game.UI.GameCanvas>()!.pausePanel.SetActive(false);
 
         BuildWindow(kit, player);
         BuildLeftWall(kit, player, house);
