@@ -75,15 +75,18 @@ internal sealed unsafe class UiRenderer
         if (n < 3) return;
         var origin = new Vector2(c.Rect.X, c.Rect.Y);
         var size = new Vector2(c.Rect.Z, c.Rect.W);
+        // Quads (the last corner repeated) keep the batch in the draw mode Raylib's own 2D calls use; switching
+        // modes would reset the batch texture under them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(_textures.Resolve(c.Texture));
-        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < n; i++)
         {
             Vertex(points[0], origin, size);
             Vertex(points[i], origin, size);
+            Vertex(points[i + 1], origin, size);
             Vertex(points[i + 1], origin, size);
         }
         Rlgl.End();

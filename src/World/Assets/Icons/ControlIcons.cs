@@ -11,7 +11,7 @@ public static class ControlIcons
     /// <summary>An arrow stepping out through an open frame.</summary>
     public static void Out(IconCanvas g)
     {
-        g.Polyline(6, V(52, 30), V(52, 12), V(14, 12), V(14, 88), V(52, 88), V(52, 70));
+        g.Polyline(Mode.Add, 6, V(52, 30), V(52, 12), V(14, 12), V(14, 88), V(52, 88), V(52, 70));
         g.Line(V(32, 50), V(74, 50), 7);
         g.Polygon(Mode.Add, V(68, 33), V(91, 50), V(68, 67));
     }

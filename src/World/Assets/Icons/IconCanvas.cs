@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QuietHours.Engine.Rendering;
 using QuietHours.Engine.UI;
 
@@ -53,9 +53,9 @@ public sealed class IconCanvas
     }
 
     /// <summary>Strokes through the points in turn.</summary>
-    public void Polyline(float width, params Vector2[] points)
+    public void Polyline(Mode mode, float width, params Vector2[] points)
     {
-        for (int i = 0; i + 1 < points.Length; i++) Line(points[i], points[i + 1], width);
+        for (int i = 0; i + 1 < points.Length; i++) Line(points[i], points[i + 1], width, mode);
     }
 
     /// <summary>An axis-aligned box from its corners, with rounded corners of <paramref name="radius"/>.</summary>

@@ -39,7 +39,7 @@ public static class ItemIcons
     {
         g.Ring(V(46, 40), 27, 6);
         g.Ring(V(46, 40), 15, 6);
-        g.Polyline(6, V(73, 40), V(78, 60), V(71, 76), V(78, 92));
+        g.Polyline(Mode.Add, 6, V(73, 40), V(78, 60), V(71, 76), V(78, 92));
     }
 
     /// <summary>A folded map with a route to a cross.</summary>
@@ -55,15 +55,18 @@ public static class ItemIcons
         g.Line(V(80, 32), V(68, 44), 4, Mode.Cut);
     }
 
+    /// <summary>Pliers: short heavy jaws over a pivot, long gripped handles spreading below.</summary>
     public static void Pliers(IconCanvas g)
     {
-        var pivot = V(50, 40);
-        g.Line(V(43, 8), pivot, 7);
-        g.Line(V(57, 8), pivot, 7);
-        g.Line(pivot, V(27, 90), 10);
-        g.Line(pivot, V(73, 90), 10);
-        g.Circle(pivot, 8);
-        g.Circle(pivot, 2.5f, Mode.Cut);
+        var pivot = V(50, 38);
+        g.Polygon(Mode.Add, V(41, 6), V(49, 8), V(54, 38), V(46, 38));
+        g.Polygon(Mode.Add, V(59, 6), V(51, 8), V(46, 38), V(54, 38));
+        g.Line(pivot, V(28, 90), 11);
+        g.Line(pivot, V(72, 90), 11);
+        g.Circle(pivot, 10);
+        g.Circle(pivot, 3.5f, Mode.Cut);
+        g.Line(V(36, 62), V(40, 64), 2.5f, Mode.Cut);
+        g.Line(V(64, 62), V(60, 64), 2.5f, Mode.Cut);
     }
 
     public static void Key(IconCanvas g)
@@ -87,7 +90,7 @@ public static class ItemIcons
     {
         g.Box(V(18, 14), V(58, 88), 5);
         g.Box(V(25, 22), V(51, 40), 2, Mode.Cut);
-        g.Polyline(6, V(58, 70), V(76, 72), V(82, 56), V(76, 42));
+        g.Polyline(Mode.Add, 6, V(58, 70), V(76, 72), V(82, 56), V(76, 42));
         g.Box(V(68, 26), V(84, 40), 3);
         g.Line(V(10, 92), V(66, 92), 6);
     }
@@ -95,8 +98,8 @@ public static class ItemIcons
     /// <summary>A written page with a turned-down corner.</summary>
     public static void Note(IconCanvas g)
     {
-        g.Polygon(Mode.Add, V(22, 8), V(64, 8), V(80, 24), V(80, 92), V(22, 92));
-        g.Polygon(Mode.Cut, V(61, 5), V(61, 27), V(83, 27));
+        g.Polygon(Mode.Add, V(22, 8), V(60, 8), V(80, 28), V(80, 92), V(22, 92));
+        g.Polyline(Mode.Cut, 3, V(60, 6), V(60, 28), V(82, 28));
         foreach (var (y, end) in new[] { (40f, 70f), (52f, 70f), (64f, 70f), (76f, 56f) })
             g.Line(V(32, y), V(end, y), 4, Mode.Cut);
     }
@@ -145,11 +148,11 @@ public static class ItemIcons
         g.Polygon(Mode.Add, V(39, 56), V(61, 56), V(58, 70), V(42, 70));
         g.Line(V(41, 77), V(59, 77), 5);
         g.Line(V(44, 86), V(56, 86), 5);
-        g.Polyline(3.5f, V(42, 42), V(46, 34), V(50, 42), V(54, 34), V(58, 42));
+        g.Polyline(Mode.Add, 3.5f, V(42, 42), V(46, 34), V(50, 42), V(54, 34), V(58, 42));
         foreach (var deg in new[] { -160f, -125f, -90f, -55f, -20f })
         {
             var d = new Vector2(MathF.Cos(deg * MathF.PI / 180f), MathF.Sin(deg * MathF.PI / 180f));
-            g.Line(V(50, 40) + d * 31, V(50, 40) + d * 39, 4);
+            g.Line(V(50, 40) + d * 29, V(50, 40) + d * 35, 4);
         }
     }
 }

@@ -18,23 +18,30 @@ public static class AreaThemes
     public static float[] House(SynthRandom rng)
     {
         var (buf, length, fade) = Canvas();
-        Oscillator lowA = new(), lowB = new(0.37f), fifth = new(0.61f), sub = new(), whine = new();
-        var lp = Biquad.LowPass(160f, 1.1f);
+        Oscillator lowA = new(), lowB = new(0.37f), fifth = new(0.61f), sub = new(), whine = new(), midA = new(0.13f), midB = new(0.83f);
+        var lp = Biquad.LowPass(220f, 1.1f);
+        var mid = Biquad.LowPass(450f, 0.9f);
+        var breathBand = Biquad.BandPass(320f, 0.7f);
         var whinePhase = rng.Next() * 2f * MathF.PI;
-        float breath = 0f, fifthHz = 0f, whineHz = 0f, whineLevel = 0f;
+        float breath = 0f, fifthHz = 0f, whineHz = 0f, whineLevel = 0f, midLevel = 0f, air = 0f;
         for (int i = 0; i < buf.Length; i++)
         {
             if (i % Retune == 0)
             {
                 var t = i * Pcm.Dt;
-                lp.SetLowPass(150f + 90f * Cycle(t, 2, 0f), 1.1f);
+                lp.SetLowPass(220f + 160f * Cycle(t, 2, 0f), 1.1f);
+                mid.SetLowPass(380f + 150f * Wave(t, 3, 2f), 0.9f);
                 breath = 0.8f + 0.2f * Wave(t, 3, 0.5f);
                 fifthHz = 55f * (1f + 0.002f * Wave(t, 5, 1f));
                 whineHz = 1760f * (1f + 0.001f * Wave(t, 7, 0f));
                 whineLevel = 0.015f * MathF.Pow(Cycle(t, 1, whinePhase), 4f);
+                midLevel = 0.1f + 0.15f * Cycle(t, 2, 1.3f);
+                air = 0.1f + 0.3f * MathF.Pow(Cycle(t, 5, whinePhase), 3f);
             }
             var drone = lowA.Saw(36.71f) + lowB.Saw(36.93f) + 0.6f * fifth.Saw(fifthHz);
-            buf[i] = (lp.Process(drone) * 0.5f + sub.Sine(36.71f) * 0.25f) * breath + whine.Sine(whineHz) * whineLevel;
+            var upper = mid.Process(midA.Saw(110f) + midB.Saw(146.83f * 1.003f)) * midLevel;
+            buf[i] = (lp.Process(drone) * 0.35f + sub.Sine(36.71f) * 0.1f + upper) * breath
+                   + breathBand.Process(rng.Signed()) * air + whine.Sine(whineHz) * whineLevel;
         }
 
         var wood = new float[buf.Length];
@@ -49,7 +56,7 @@ public static class AreaThemes
                 SoundParts.Burst(wood, rng, at + dt, 300f, 1f, 0.001f, 0.03f, 0.25f);
             }
         }
-        AddFiltered(buf, wood, 1600f, 0.5f);
+        AddFiltered(buf, wood, 1600f, 0.9f);
         Reverb.Apply(buf, 0.85f, 0.7f, 0.4f);
         return Signal.LoopByCrossfade(buf, length, fade, 0.7f);
     }
@@ -97,13 +104,16 @@ public static class AreaThemes
     public static float[] CoffeeShop(SynthRandom rng)
     {
         var (buf, length, fade) = Canvas();
-        // Mains hum, the tube's buzz at twice its rate and a faint ballast whine; all three repeat exactly
-        // every 735 samples (one 60 Hz cycle), so one period is made and laid end to end.
+        // Mains hum, the tube's buzz at twice its rate with the sizzle of its discharge, and a faint ballast
+        // whine; all of it repeats exactly every 735 samples (one 60 Hz cycle), so one period is made and laid
+        // end to end (twice over, to settle the sizzle's filter first).
         const int period = Pcm.Rate / 60;
         var hum = new float[period];
-        Oscillator mains = new(), tube = new(0.2f), whine = new();
-        for (int i = 0; i < period; i++)
-            hum[i] = mains.Sine(60f) * 0.25f + Signal.Saturate(tube.Sine(120f), 6f) * 0.12f + whine.Sine(7200f) * 0.006f;
+        Oscillator mains = new(), tube = new(0.2f), whine = new(), spark = new();
+        var sizzle = Biquad.BandPass(2600f, 1.5f);
+        for (int i = 0; i < 2 * period; i++)
+            hum[i % period] = mains.Sine(60f) * 0.08f + Signal.Saturate(tube.Sine(120f), 8f) * 0.16f
+                            + sizzle.Process(spark.Square(120f, 0.04f)) * 0.09f + whine.Sine(7200f) * 0.008f;
         for (int i = 0; i < buf.Length; i++) buf[i] = hum[i % period];
         for (int k = 0; k < 5; k++) Flicker(buf, rng, EventTime(rng, 0.6f), rng.Range(0.15f, 0.5f));
 
@@ -144,11 +154,11 @@ public static class AreaThemes
             saws[k] = new Oscillator(rng.Next());
             pitches[k] = chord[k / 2] * (k % 2 == 0 ? 0.996f : 1.004f);
         }
-        var lp = Biquad.LowPass(700f, 0.8f);
+        var lp = Biquad.LowPass(1000f, 0.8f);
         var (start, end, origin) = SoundParts.Span(buf, at, span);
         for (int i = start; i < end; i++)
         {
-            if ((i - start) % Retune == 0) lp.SetLowPass(600f + 200f * Wave(i * Pcm.Dt, 4, 0f), 0.8f);
+            if ((i - start) % Retune == 0) lp.SetLowPass(800f + 400f * Wave(i * Pcm.Dt, 4, 0f), 0.8f);
             var sum = 0f;
             for (int k = 0; k < saws.Length; k++) sum += saws[k].Saw(pitches[k]);
             buf[i] += lp.Process(sum) * Envelope.Swell((i - origin) * Pcm.Dt, 2.5f, span - 5.5f, 3f) * 0.09f;

@@ -121,10 +121,11 @@ public static class CueSounds
         for (int k = 0; k < HeartbeatBeats; k++)
         {
             var at = 0.03f + k * interval + rng.Range(-0.005f, 0.005f);
-            SoundParts.Thump(buf, at, 62f, 40f, 0.05f, 1f);
-            SoundParts.Thump(buf, at + 0.28f, 56f, 38f, 0.06f, 0.7f);
+            SoundParts.Thump(buf, at, 80f, 48f, 0.05f, 1f);
+            SoundParts.Burst(buf, rng, at, 180f, 1f, 0.002f, 0.03f, 0.5f);
+            SoundParts.Thump(buf, at + 0.28f, 72f, 45f, 0.06f, 0.7f);
         }
-        var lp = new OnePole(160f);
+        var lp = new OnePole(450f);
         for (int i = 0; i < buf.Length; i++) buf[i] = lp.LowPass(buf[i]);
         return Signal.LoopByFolding(buf, length, 0.9f);
     }

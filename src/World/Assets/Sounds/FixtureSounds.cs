@@ -8,8 +8,8 @@ public static class FixtureSounds
     public static float[] DoorOpen(SynthRandom rng)
     {
         var buf = Pcm.Buffer(1.6f);
-        Latch(buf, rng, 0.02f, 0.5f);
-        SoundParts.Creak(buf, rng, 0.09f, 1.1f, rng.Range(35f, 50f), rng.Range(140f, 190f), 0.8f);
+        Latch(buf, rng, 0.02f, 0.25f);
+        SoundParts.Creak(buf, rng, 0.09f, 1.1f, rng.Range(35f, 50f), rng.Range(140f, 190f), 1f);
         SoundParts.Scrape(buf, rng, 0.1f, 1.0f, 300f, 0.08f); // air moved by the door
         Reverb.Apply(buf, 0.55f, 0.5f, 0.3f);
         return Signal.FinishOneShot(buf, 0.85f);

@@ -59,8 +59,9 @@ public static class FootstepSounds
     {
         var buf = Pcm.Buffer(0.8f);
         var weight = rng.Range(0.85f, 1.15f);
-        SoundParts.Thump(buf, 0.003f, 95f * weight, 38f * weight, rng.Range(0.05f, 0.075f), 1f);
-        SoundParts.Burst(buf, rng, 0.003f, rng.Range(200f, 320f), 1f, 0.003f, 0.05f, 0.55f);
+        SoundParts.Thump(buf, 0.003f, 110f * weight, 45f * weight, rng.Range(0.05f, 0.075f), 0.7f);
+        SoundParts.Burst(buf, rng, 0.003f, rng.Range(220f, 320f), 1f, 0.003f, 0.05f, 1.1f);
+        SoundParts.Burst(buf, rng, 0.005f, rng.Range(650f, 850f), 1f, 0.001f, 0.03f, 0.45f);
         SoundParts.Scrape(buf, rng, rng.Range(0.05f, 0.09f), rng.Range(0.18f, 0.32f), rng.Range(600f, 1000f), 0.22f);
         if (rng.Next() < 0.5f) SoundParts.Creak(buf, rng, 0.04f, 0.2f, 60f, 25f, 0.12f);
         Reverb.Apply(buf, 0.6f, 0.55f, 0.3f);
@@ -73,8 +74,9 @@ public static class FootstepSounds
         switch (surface)
         {
             case Surface.Wood:
-                SoundParts.Thump(buf, at, 150f * v, 70f * v, 0.025f, level);
-                SoundParts.Burst(buf, rng, at, 520f * v, 2f, 0.001f, 0.03f, 0.6f * level);
+                SoundParts.Thump(buf, at, 150f * v, 80f * v, 0.022f, 0.5f * level);
+                SoundParts.Burst(buf, rng, at, 520f * v, 2f, 0.001f, 0.03f, 1.2f * level);
+                SoundParts.Burst(buf, rng, at + 0.003f, 1100f * v, 1.5f, 0.001f, 0.015f, 0.4f * level);
                 SoundParts.Burst(buf, rng, at + 0.01f, 2600f * v, 1f, 0.002f, 0.008f, 0.25f * level);
                 if (rng.Next() < 0.35f) SoundParts.Creak(buf, rng, at + 0.02f, 0.12f, 260f, 140f, 0.1f * level);
                 break;

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Assets.Synth;
 using static QuietHours.World.Assets.Textures.Paint;
@@ -16,6 +16,7 @@ public static class InteriorTextures
     {
         const int rows = 4;
         var grain = new TileFractal(rng, 2, 24, 4);
+        var streaks = new TileNoise(rng, 6, 160);
         var tint = new float[rows];
         var joint = new float[rows];
         var ringShift = new float[rows];
@@ -27,7 +28,7 @@ public static class InteriorTextures
             var local = v * rows - row;
             var g = grain.At(u + row * 0.37f, v);
             var rings = MathF.Pow(0.5f + 0.5f * MathF.Sin((local * 5f + g * 3f + ringShift[row]) * MathF.PI * 2f), 6f);
-            var c = baseColor * tint[row] * (0.7f + 0.45f * g) * (1f - 0.25f * rings);
+            var c = baseColor * tint[row] * (0.55f + 0.7f * g) * (1f - 0.3f * rings) * (0.85f + 0.25f * streaks.At(u, v));
             var seam = Step(0.5f, 1.8f, EdgeDistance(v, rows, Size));
             var end = Step(0.5f, 1.5f, EdgeDistance(u - joint[row], 1, Size));
             return c * (0.3f + 0.7f * MathF.Min(seam, end));
@@ -105,9 +106,9 @@ public static class InteriorTextures
         return Opaque("Plaster", Size, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var wet = leaks.At(u, v);
-            var edge = Step(0.6f, 0.64f, wet) * (1f - Step(0.66f, 0.72f, wet));
-            var inside = Step(0.64f, 0.7f, wet);
-            var c = Mix(plaster, ring, edge * 0.8f + inside * 0.25f);
+            var edge = Step(0.66f, 0.68f, wet) * (1f - Step(0.69f, 0.73f, wet));
+            var inside = Step(0.68f, 0.75f, wet);
+            var c = Mix(plaster, ring, edge * 0.6f + inside * 0.15f);
             return c * (0.9f + 0.12f * stipple.At(u, v));
         });
     }
