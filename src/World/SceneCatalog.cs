@@ -18,6 +18,7 @@ public static class SceneCatalog
         Credits.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
+        Scenes.TestRoom.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -5,33 +5,27 @@ using QuietHours.Engine.Physics;
 
 namespace QuietHours.Engine.Navigation;
 
-/// <summary>Timings of the path-search benchmark, in milliseconds.</summary>
-public readonly record struct PathSearchTimings(double MedianMs, double P99Ms, double BakeMs, int Queries);
-
 /// <summary>
-/// Measures path search on a 60 x 60 m level of 100 furnished rooms joined by doorways, with queries from the
-/// west side of the level to the east side. The desktop's benchmark mode calls it.
+/// Measurements for the desktop's benchmark mode on a 60 x 60 m level of 100 furnished rooms joined by
+/// doorways: path searches from the west side of the level to the east side, and the bake itself. Each
+/// returns its samples in milliseconds.
 /// </summary>
 public static class NavigationBenchmark
 {
     public const float LevelSize = 60f;
     private const int RoomsPerSide = 10;
     private const float RoomSize = LevelSize / RoomsPerSide;
+    /// <summary>Unmeasured queries first, so the timings see compiled code rather than the JIT's first pass.</summary>
+    private const int Warmup = 300;
 
-    public static PathSearchTimings MeasurePathSearch(int queries = 400, int seed = 7)
+    public static double[] PathSearchSamples(int queries = 400, int seed = 7)
     {
-        var runtime = new Runtime();
-        runtime.Log.ToConsole = false;
-        BuildSampleLevel(runtime, seed);
-        var nav = runtime.Navigation;
-        var clock = Stopwatch.StartNew();
+        var nav = SampleLevel(seed).Navigation;
         nav.Bake();
-        var bakeMs = clock.Elapsed.TotalMilliseconds;
-
         var random = new Random(seed);
         var path = new List<Vector3>(64);
         var samples = new double[queries];
-        for (int i = -20; i < queries; i++)
+        for (int i = -Warmup; i < queries; i++)
         {
             var start = RoomPoint(random, 0, random.Next(RoomsPerSide));
             var goal = RoomPoint(random, RoomsPerSide - 1, random.Next(RoomsPerSide));
@@ -39,8 +33,29 @@ public static class NavigationBenchmark
             nav.FindPath(start, goal, path);
             if (i >= 0) samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
-        Array.Sort(samples);
-        return new PathSearchTimings(samples[queries / 2], samples[Math.Min(queries - 1, (int)(queries * 0.99))], bakeMs, queries);
+        return samples;
+    }
+
+    public static double[] BakeSamples(int runs = 5, int seed = 7)
+    {
+        var nav = SampleLevel(seed).Navigation;
+        var samples = new double[runs];
+        nav.Bake();
+        for (int i = 0; i < runs; i++)
+        {
+            var t0 = Stopwatch.GetTimestamp();
+            nav.Rebake();
+            samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        return samples;
+    }
+
+    private static Runtime SampleLevel(int seed)
+    {
+        var runtime = new Runtime();
+        runtime.Log.ToConsole = false;
+        BuildSampleLevel(runtime, seed);
+        return runtime;
     }
 
     /// <summary>Builds the benchmark level: floor, outer walls, a wall between every pair of rooms with a doorway in it, and furniture.</summary>

@@ -3,7 +3,11 @@ using QuietHours.Engine.Core;
 
 namespace QuietHours.Engine.Rendering;
 
-/// <summary>The built-in shapes, each one unit in size before the object's scale (plane and quad lie flat / face -Z).</summary>
+/// <summary>
+/// The built-in shapes before the object's scale. Box, Sphere and Cylinder fit a unit cube centred on the origin;
+/// Plane is 1 x 1 lying in XZ facing +Y; Quad is 1 x 1 in XY facing -Z (towards a camera looking down +Z);
+/// Capsule has radius 0.5 and is 2 tall along Y, the size of a default <c>CapsuleCollider</c>.
+/// </summary>
 public enum MeshShape { Box, Plane, Quad, Sphere, Capsule, Cylinder }
 
 /// <summary>Surface look: tint, optional texture with tiling and offset, self-lit glow.</summary>

@@ -25,14 +25,14 @@ public static class EngineDemo
 
     public static void Build(Runtime rt)
     {
-        rt.Render.Ambient = new Vector3(0.16f, 0.15f, 0.15f);
+        rt.Render.Ambient = new Vector3(0.24f, 0.22f, 0.21f);
         rt.Render.FogStart = 14f;
         rt.Render.FogEnd = 40f;
 
         var camera = rt.CreateObject("DemoCamera");
-        camera.Transform.Position = new Vector3(0, 11.5f, -9.5f);
-        camera.Transform.LookAt(new Vector3(0, 0, 0.4f));
-        camera.AddComponent<Camera>().FieldOfView = 55f;
+        camera.Transform.Position = new Vector3(0, 9.5f, -7.2f);
+        camera.Transform.LookAt(new Vector3(0, 0, 0.5f));
+        camera.AddComponent<Camera>().FieldOfView = 58f;
         camera.AddComponent<AudioListener>();
         AddLight(rt, new Vector3(-3, 2.6f, 0), 9f);
         AddLight(rt, new Vector3(3, 2.6f, -1.5f), 8f);
@@ -53,7 +53,7 @@ public static class EngineDemo
         o.Transform.Position = at;
         var light = o.AddComponent<Light>();
         light.Range = range;
-        light.Intensity = 1.3f;
+        light.Intensity = 1.6f;
     }
 
     /// <summary>Floor 12 x 8 m; a wall at x = 0 with an open doorway at z = -1, and a wall at z = 1 (east half) with the door at x = 3.</summary>
@@ -103,7 +103,7 @@ public static class EngineDemo
         hinge.Transform.Position = new Vector3(2.55f, 0, 1);
         hinge.AddComponent<NavIgnore>();
         // The panel's collider stays out of the bake (NavIgnore on the hinge), so the doorway is walkable open or shut.
-        Block(rt, "DoorPanel", new Vector3(0.45f, 1.0f, 0), new Vector3(0.88f, 2.0f, 0.06f), new Vector4(0.5f, 0.33f, 0.2f, 1), parent: hinge.Transform);
+        Block(rt, "DoorPanel", new Vector3(0.45f, WallHeight / 2, 0), new Vector3(0.88f, WallHeight, 0.06f), new Vector4(0.5f, 0.33f, 0.2f, 1), parent: hinge.Transform);
 
         static AnimationClip Swing(string name, float from, float to, float length) =>
             new AnimationClip(name, length).With("", TrackProperty.Rotation, new Keyframe(0, new Vector3(0, from, 0)), new Keyframe(length, new Vector3(0, to, 0)));
@@ -127,12 +127,12 @@ public static class EngineDemo
         var chest = Block(rt, "Chest", new Vector3(3.3f, 0.45f, 3.6f), new Vector3(1.2f, 0.9f, 0.5f), Wood);
         var drawer = Shape(rt, "Drawer", MeshShape.Box, new Vector3(0, 0.25f, -0.05f), new Vector3(0.9f, 0.25f, 0.95f), new Vector4(0.55f, 0.38f, 0.24f, 1), chest.Transform);
         var closed = drawer.Transform.LocalPosition;
-        var slide = new AnimationClip("DrawerSlide", 4f) { Loop = true }
+        var open = closed + new Vector3(0, 0, -0.8f);
+        var slide = new AnimationClip("DrawerSlide", 5f) { Loop = true }
             .With("Drawer", TrackProperty.Position,
-                new Keyframe(0, closed), new Keyframe(0.8f, closed + new Vector3(0, 0, -0.8f)),
-                new Keyframe(2.2f, closed + new Vector3(0, 0, -0.8f)), new Keyframe(3f, closed), new Keyframe(4f, closed))
+                new Keyframe(0, closed), new Keyframe(0.8f, open), new Keyframe(2.6f, open), new Keyframe(3.4f, closed))
             .WithEvent(0f, nameof(Creak.PlayCreak))
-            .WithEvent(2.2f, nameof(Creak.PlayCreak));
+            .WithEvent(2.6f, nameof(Creak.PlayCreak));
         var player = chest.AddComponent<ClipPlayer>();
         player.DefaultClip = slide;
         player.PlayOnStart = true;

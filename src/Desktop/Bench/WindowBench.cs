@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using QuietHours.Desktop.Options;
+using QuietHours.Desktop.Running;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.RaylibBackend.Window;
+using QuietHours.World.Scenes;
+
+namespace QuietHours.Desktop.Bench;
+
+/// <summary>Whole frames (input, step, draw, present) of the test room in a 1280 x 720 window without vsync.</summary>
+public static class WindowBench
+{
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 600;
+
+    public static BenchResult TestRoomFrameTime()
+    {
+        if (RaylibWindow.Unavailable() is { } reason) return BenchResult.Skipped(reason);
+        var runtime = new Runtime();
+        runtime.Log.ToConsole = false;
+        RaylibWindow window;
+        try { window = RaylibWindow.Open(new WindowOptions { Width = 1280, Height = 720, VSync = false }, runtime.Log); }
+        catch (InvalidOperationException e) { return BenchResult.Skipped(e.Message); }
+
+        using (window)
+        {
+            window.Attach(runtime);
+            WorldSetup.Start(runtime, TestRoom.Definition);
+            var samples = new double[MeasuredFrames];
+            for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
+            {
+                var t0 = Stopwatch.GetTimestamp();
+                window.BeginFrame(runtime);
+                runtime.Step(LaunchOptions.DefaultFrameTime);
+                if (i >= 0) samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            }
+            return BenchResult.Of(samples);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using QuietHours.Desktop.Options;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.RaylibBackend.Audio;
+using QuietHours.Engine.RaylibBackend.Window;
+using QuietHours.Engine.Scenes;
+
+namespace QuietHours.Desktop.Running;
+
+/// <summary>The normal run: options, then the backend (window and sound, or none), then the world, then the frame loop.</summary>
+public static class GameLoop
+{
+    public static int Run(LaunchOptions options, SceneDefinition scene)
+    {
+        var runtime = new Runtime();
+        runtime.Log.OpenFile(Log.DefaultFilePath());
+        runtime.Audio.Muted = options.Mute;
+        try
+        {
+            return options.Headless ? RunHeadless(runtime, options, scene) : RunWindow(runtime, options, scene);
+        }
+        finally { runtime.Log.CloseFile(); }
+    }
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, SceneDefinition scene)
+    {
+        WorldSetup.Start(runtime, scene);
+        var dt = options.FrameTime ?? LaunchOptions.DefaultFrameTime;
+        for (long frame = 0; options.Frames is not { } n || frame < n; frame++) runtime.Step(dt);
+        return 0;
+    }
+
+    private static int RunWindow(Runtime runtime, LaunchOptions options, SceneDefinition scene)
+    {
+        RaylibWindow window;
+        try
+        {
+            window = RaylibWindow.Open(new WindowOptions
+            {
+                Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen,
+                VSync = options.Frames == null && options.FrameTime == null,
+            }, runtime.Log);
+        }
+        catch (InvalidOperationException e)
+        {
+            runtime.Log.Error(e.Message);
+            return 1;
+        }
+
+        using (window)
+        using (var device = RaylibAudioDevice.TryOpen(runtime.Log))
+        {
+            window.Attach(runtime);
+            runtime.Audio.Device = device;
+            WorldSetup.Start(runtime, scene);
+
+            var clock = Stopwatch.StartNew();
+            var last = clock.Elapsed;
+            for (long frame = 0; options.Frames is not { } n || frame < n; frame++)
+            {
+                var closing = window.CloseRequested;
+                var lastFrame = closing || frame + 1 == options.Frames;
+                if (lastFrame && options.Screenshot != null) window.CaptureNextFrame(options.Screenshot);
+                window.BeginFrame(runtime);
+                var now = clock.Elapsed;
+                runtime.Step(options.FrameTime ?? (float)(now - last).TotalSeconds);
+                last = now;
+                if (closing) break;
+            }
+            runtime.Audio.Device = null;
+        }
+        return window.ScreenshotWritten == false ? 1 : 0;
+    }
+}

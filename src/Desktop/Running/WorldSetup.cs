@@ -1,0 +1,24 @@
+using QuietHours.Engine.Core;
+using QuietHours.Engine.Scenes;
+using QuietHours.World;
+using QuietHours.World.Scenes;
+
+namespace QuietHours.Desktop.Running;
+
+/// <summary>Puts the world into a fresh runtime: the scene list and the first scene.</summary>
+public static class WorldSetup
+{
+    /// <summary>The scene opened when none is named. The test room, until the main menu exists.</summary>
+    public const string DefaultScene = TestRoom.Name;
+
+    /// <summary>The scene to start in, or null when the name is not a known scene.</summary>
+    public static SceneDefinition? StartScene(string? name) => SceneCatalog.Find(name ?? DefaultScene);
+
+    public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
+
+    public static void Start(Runtime runtime, SceneDefinition scene)
+    {
+        runtime.Scenes.SetBuildList([scene]);
+        runtime.Scenes.LoadNow(0);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using QuietHours.Engine.Rendering;
+
+namespace QuietHours.Engine.RaylibBackend.Rendering;
+
+internal readonly record struct DrawItem(MeshRenderer Renderer, Matrix4x4 World, Vector3 Centre, float Radius, float Distance);
+
+/// <summary>A reusable, growable array of this frame's draws, sorted by distance without allocating.</summary>
+internal sealed class DrawList
+{
+    private static readonly IComparer<DrawItem> NearFirst = Comparer<DrawItem>.Create((a, b) => a.Distance.CompareTo(b.Distance));
+    private static readonly IComparer<DrawItem> FarFirst = Comparer<DrawItem>.Create((a, b) => b.Distance.CompareTo(a.Distance));
+    private DrawItem[] _items = new DrawItem[256];
+
+    public int Count { get; private set; }
+    public ref readonly DrawItem this[int index] => ref _items[index];
+
+    public void Clear()
+    {
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+    }
+
+    public void Add(in DrawItem item)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, Count * 2);
+        _items[Count++] = item;
+    }
+
+    public void Sort(bool nearestFirst) => Array.Sort(_items, 0, Count, nearestFirst ? NearFirst : FarFirst);
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.Rendering;
+using Raylib_cs;
+
+namespace QuietHours.Engine.RaylibBackend.Rendering;
+
+/// <summary>
+/// Draws every live particle as a camera-facing, alpha-blended quad. Particles are not lit; they fade into the fog
+/// by distance so they do not glow through it.
+/// </summary>
+internal sealed class ParticleRenderer
+{
+    private readonly TextureCache _textures;
+
+    public ParticleRenderer(TextureCache textures) => _textures = textures;
+
+    public void Draw(Runtime runtime, Camera camera, in Matrix4x4 viewProjection)
+    {
+        var eye = camera.Transform.Position;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        var look = runtime.Render;
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        bool begun = false;
+
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy || o.IsGone) continue;
+            var components = o.Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (components[j] is not ParticleSystem ps || !ps.IsActiveAndEnabled) continue;
+                var particles = ps.Particles;
+                if (particles.IsEmpty) continue;
+                if (!begun)
+                {
+                    begun = true;
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
+                    Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+                    Rlgl.EnableDepthTest();
+                    Rlgl.DisableDepthMask();
+                    Rlgl.DisableBackfaceCulling();
+                }
+                DrawSystem(particles, _textures.Resolve(ps.Texture), eye, right, up, look);
+            }
+        }
+        if (!begun) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+    }
+
+    private static void DrawSystem(ReadOnlySpan<Particle> particles, uint texture, Vector3 eye, Vector3 right, Vector3 up, RenderSettings look)
+    {
+        var fogRange = MathF.Max(look.FogEnd - look.FogStart, 1e-3f);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        foreach (ref readonly var p in particles)
+        {
+            var fade = 1f - Math.Clamp((Vector3.Distance(p.Position, eye) - look.FogStart) / fogRange, 0f, 1f);
+            if (fade <= 0) continue;
+            Rlgl.CheckRenderBatchLimit(4);
+            var h = right * (p.Size * 0.5f);
+            var v = up * (p.Size * 0.5f);
+            Rlgl.Color4f(p.Color.X, p.Color.Y, p.Color.Z, p.Color.W * fade);
+            Corner(p.Position - h + v, 0, 0);
+            Corner(p.Position - h - v, 0, 1);
+            Corner(p.Position + h - v, 1, 1);
+            Corner(p.Position + h + v, 1, 0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector3 position, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(position.X, position.Y, position.Z);
+    }
+}

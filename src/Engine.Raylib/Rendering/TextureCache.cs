@@ -1,0 +1,85 @@
+using Raylib_cs;
+using EngineTexture = QuietHours.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace QuietHours.Engine.RaylibBackend.Rendering;
+
+/// <summary>
+/// GPU copies of the engine's textures, uploaded on first use and again when a texture's version changes, with
+/// mipmaps and repeat wrap. Copies unused for a while are released, so textures made per scene do not pile up.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int ReleaseAfterFrames = 600;
+    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly List<int> _stale = new();
+    private int _frame;
+
+    private struct Entry
+    {
+        public GpuTexture Gpu;
+        public int Version;
+        public int LastUsed;
+    }
+
+    /// <summary>The GL id to bind for a texture; the default white texture for none.</summary>
+    public uint Resolve(EngineTexture? texture) => Get(texture).Id;
+
+    /// <summary>The GPU texture for an engine texture, uploading or refreshing it first; a 1 x 1 white one for none.</summary>
+    public GpuTexture Get(EngineTexture? texture)
+    {
+        if (texture == null)
+            return new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (_entries.TryGetValue(texture.Id, out var e))
+        {
+            if (e.Version != texture.Version)
+            {
+                fixed (byte* p = texture.Rgba) Raylib.UpdateTexture(e.Gpu, p);
+                if (!texture.PointFilter) Raylib.GenTextureMipmaps(ref e.Gpu);
+                e.Version = texture.Version;
+            }
+        }
+        else e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+        e.LastUsed = _frame;
+        _entries[texture.Id] = e;
+        return e.Gpu;
+    }
+
+    /// <summary>Advances the frame count and releases copies that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        foreach (var (id, e) in _entries) if (_frame - e.LastUsed > ReleaseAfterFrames) _stale.Add(id);
+        foreach (var id in _stale)
+        {
+            Raylib.UnloadTexture(_entries[id].Gpu);
+            _entries.Remove(id);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+
+    private static GpuTexture Upload(EngineTexture texture)
+    {
+        GpuTexture gpu;
+        fixed (byte* p = texture.Rgba)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.PointFilter) Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        else
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        return gpu;
+    }
+}

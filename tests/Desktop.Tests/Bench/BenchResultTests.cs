@@ -1,0 +1,32 @@
+using QuietHours.Desktop.Bench;
+
+namespace QuietHours.Desktop.Tests.Bench;
+
+public class BenchResultTests
+{
+    [Theory]
+    [InlineData(new double[] { 5 }, 5, 5)]
+    [InlineData(new double[] { 3, 1, 2 }, 2, 3)]
+    [InlineData(new double[] { 1, 2, 3, 4 }, 2, 4)]
+    public void Median_and_p99_are_nearest_rank(double[] samples, double median, double p99)
+    {
+        var r = BenchResult.Of(samples);
+        Assert.Equal(median, r.Median);
+        Assert.Equal(p99, r.P99);
+    }
+
+    [Fact]
+    public void P99_of_a_hundred_samples_ignores_only_the_worst_one()
+    {
+        var samples = Enumerable.Range(1, 100).Select(i => (double)i).ToArray();
+        Assert.Equal(99, BenchResult.Of(samples).P99);
+    }
+
+    [Fact]
+    public void Lines_read_name_median_p99_unit_or_say_why_they_were_skipped()
+    {
+        var m = new Measurement("headless_frame", "ms", () => default);
+        Assert.Equal("headless_frame: 0.0123 0.5 ms", BenchRunner.Format(m, BenchResult.Of([0.0123, 0.5])));
+        Assert.Equal("headless_frame: skipped (no display)", BenchRunner.Format(m, BenchResult.Skipped("no display")));
+    }
+}

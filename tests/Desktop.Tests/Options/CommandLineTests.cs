@@ -1,0 +1,70 @@
+using QuietHours.Desktop.Options;
+
+namespace QuietHours.Desktop.Tests.Options;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], Action<LaunchOptions>> Accepted => new()
+    {
+        { [], o => { Assert.Equal(LaunchMode.Play, o.Mode); Assert.False(o.Headless); Assert.Null(o.Frames); Assert.Equal(1280, o.Width); Assert.Equal(720, o.Height); } },
+        { ["--headless", "--frames", "600", "--scene", "TestRoom"], o => { Assert.True(o.Headless); Assert.Equal(600, o.Frames); Assert.Equal("TestRoom", o.Scene); } },
+        { ["--frames=5", "--dt=0.02"], o => { Assert.Equal(5, o.Frames); Assert.Equal(0.02f, o.FrameTime) ; } },
+        { ["--screenshot", "out/shot.png", "--width", "1920", "--height", "1080", "--fullscreen"], o => { Assert.Equal("out/shot.png", o.Screenshot); Assert.Equal(1920, o.Width); Assert.Equal(1080, o.Height); Assert.True(o.Fullscreen); } },
+        { ["--mute", "--no-ads", "--seed", "-42"], o => { Assert.True(o.Mute); Assert.True(o.NoAds); Assert.Equal(-42, o.Seed); } },
+        { ["--autoplay"], o => Assert.Equal(LaunchMode.Autoplay, o.Mode) },
+        { ["--autoplay-caught"], o => Assert.Equal(LaunchMode.AutoplayCaught, o.Mode) },
+        { ["--tour", "/tmp/tour"], o => { Assert.Equal(LaunchMode.Tour, o.Mode); Assert.Equal("/tmp/tour", o.TourFolder); } },
+        { ["--soak", "1000000"], o => { Assert.Equal(LaunchMode.Soak, o.Mode); Assert.Equal(1_000_000, o.SoakFrames); } },
+        { ["--bench"], o => Assert.Equal(LaunchMode.Bench, o.Mode) },
+        { ["--help"], o => Assert.True(o.Help) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Accepts_valid_command_lines(string[] args, Action<LaunchOptions> check)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        check(result.Options!);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fly'", "--fly")]
+    [InlineData("unexpected argument 'TestRoom'", "TestRoom")]
+    [InlineData("--frames needs a value N", "--frames")]
+    [InlineData("--frames needs a value N", "--frames", "--headless")]
+    [InlineData("'0' is not a whole number from 1", "--frames", "0")]
+    [InlineData("'ten' is not a whole number", "--frames", "ten")]
+    [InlineData("'2.5' is not a whole number", "--width", "2.5")]
+    [InlineData("'99999' is not a whole number from 320 to 7680", "--width", "99999")]
+    [InlineData("'0' is not a time in seconds", "--dt", "0")]
+    [InlineData("'NaN' is not a time in seconds", "--dt", "NaN")]
+    [InlineData("'-0.1' is not a time in seconds", "--dt", "-0.1")]
+    [InlineData("the value is empty", "--scene=")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--frames is given more than once", "--frames", "1", "--frames", "2")]
+    [InlineData("cannot be combined with the --autoplay mode", "--autoplay", "--bench")]
+    [InlineData("cannot be combined with the --soak mode", "--soak", "10", "--tour", "x")]
+    [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
+    public void Refuses_malformed_command_lines_with_a_reason(string expected, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.False(result.Ok);
+        Assert.Contains(expected, result.Error);
+    }
+
+    [Fact]
+    public void Usage_lists_every_option_of_the_contract()
+    {
+        var usage = CommandLine.Usage();
+        foreach (var option in new[] { "--headless", "--frames N", "--dt S", "--scene NAME", "--screenshot FILE", "--width W", "--height H",
+                     "--fullscreen", "--mute", "--seed N", "--no-ads", "--autoplay", "--autoplay-caught", "--tour DIR", "--soak N", "--bench", "--help" })
+            Assert.Contains(option, usage);
+    }
+
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(2, "--no-such-option")]
+    [InlineData(2, "--scene", "NoSuchScene")]
+    public void Main_exits_with_the_contract_codes(int code, params string[] args) => Assert.Equal(code, Program.Main(args));
+}

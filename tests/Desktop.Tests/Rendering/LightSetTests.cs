@@ -1,0 +1,45 @@
+using System.Numerics;
+using QuietHours.Engine.RaylibBackend.Rendering;
+
+namespace QuietHours.Desktop.Tests.Rendering;
+
+public class LightSetTests
+{
+    [Fact]
+    public void Keeps_the_lights_whose_reach_comes_nearest_the_camera_in_that_order()
+    {
+        var set = new LightSet(3);
+        // Offered out of order; (x, range): reach edges at 9, 0 (camera inside), 4, 18, 1.
+        foreach (var (x, range) in new[] { (10f, 1f), (2f, 5f), (6f, 2f), (20f, 2f), (3f, 2f) })
+            set.Offer(new Vector3(x, 0, 0), range, Vector3.One, Vector3.Zero);
+
+        Assert.Equal(3, set.Count);
+        Assert.Equal([2f, 3f, 6f], set.PositionAndInverseRangeSquared.Take(3).Select(p => p.X));
+        Assert.Equal(1f / 25f, set.PositionAndInverseRangeSquared[0].W, 5);
+    }
+
+    [Fact]
+    public void Ignores_lights_that_cannot_light_anything()
+    {
+        var set = new LightSet(4);
+        set.Offer(Vector3.One, 0f, Vector3.One, Vector3.Zero);
+        set.Offer(Vector3.One, 5f, Vector3.Zero, Vector3.Zero);
+        Assert.Equal(0, set.Count);
+    }
+
+    [Fact]
+    public void Picks_for_an_object_only_the_lights_that_reach_its_bounds()
+    {
+        var frame = new LightSet(4);
+        frame.Offer(new Vector3(0, 0, 0), 2f, Vector3.One, Vector3.Zero);
+        frame.Offer(new Vector3(10, 0, 0), 2f, new Vector3(0.5f), Vector3.Zero);
+        frame.Offer(new Vector3(5, 0, 0), 1f, Vector3.One, Vector3.Zero);
+        var near = new LightSet(4);
+
+        frame.SelectReaching(new Vector3(8.5f, 0, 0), 0.6f, near);
+
+        Assert.Equal(1, near.Count);
+        Assert.Equal(10f, near.PositionAndInverseRangeSquared[0].X);
+        Assert.Equal(new Vector3(0.5f), near.Radiance[0]);
+    }
+}
