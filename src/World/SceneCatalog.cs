@@ -19,6 +19,7 @@ public static class SceneCatalog
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,
+        InteractionLab.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -101,8 +101,10 @@ public sealed class PlayerRig
         Step();
     }
 
-    /// <summary>Clicks the interact icon as the UI would deliver a tap.</summary>
-    public void Tap() => InteractButton.OnClick.Invoke(Runtime.Log, "test");
+    /// <summary>Clicks the interact icon as the UI delivers a tap.</summary>
+    public void Tap() => Click(InteractButton);
+
+    public static void Click(Button button) => ((IPointerClickHandler)button).OnPointerClick(new PointerEventData());
 
     public string Prompt => Player.interactableTxt.Text;
 

@@ -47,7 +47,7 @@ public class RemindPanelTests
         for (int i = 0; i < 5; i++) rig.Player.StartRoutine(rig.Player.ShowRemindText(Hints.Use));
         Assert.Equal(1, rig.RemindClose.OnClick.ListenerCount);
 
-        rig.RemindClose.OnClick.Invoke(rig.Runtime.Log, "test");
+        PlayerRig.Click(rig.RemindClose);
         Assert.False(rig.RemindPanel.ActiveSelf);
     }
 
