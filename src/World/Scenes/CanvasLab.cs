@@ -29,9 +29,9 @@ public static class CanvasLab
     private static void Build(Runtime rt)
     {
         rt.Layers.Define(SensorLayer, DoorNames.Trigger);
-        rt.Render.Ambient = new Vector3(0.09f, 0.08f, 0.08f);
-        rt.Render.FogStart = 10f;
-        rt.Render.FogEnd = 45f;
+        rt.Render.Ambient = new Vector3(0.3f, 0.28f, 0.27f);
+        rt.Render.FogStart = 25f;
+        rt.Render.FogEnd = 60f;
 
         var overview = rt.CreateObject("LabCamera");
         overview.Transform.Position = new Vector3(0, 17, -17);
@@ -41,7 +41,7 @@ public static class CanvasLab
 
         BuildYard(rt);
         var player = BuildPlayer(rt);
-        var lamp = Lamp(rt, "YardLamp", new Vector3(0, 5, 0), 1.3f, 22f);
+        var lamp = Lamp(rt, "YardLamp", new Vector3(0, 6, 0), 2.5f, 30f);
         Lamp(rt, "ParkLamp", new Vector3(-9, 4, 2), 0.7f, 9f);
         Lamp(rt, "CafeLamp", new Vector3(9, 4, 2), 0.7f, 9f);
         BuildMusic(rt);

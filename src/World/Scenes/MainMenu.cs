@@ -19,7 +19,7 @@ public static class MainMenu
 
     private static void Build(Runtime rt)
     {
-        rt.Render.Ambient = new Vector3(0.03f, 0.03f, 0.045f);
+        rt.Render.Ambient = new Vector3(0.06f, 0.06f, 0.08f);
         rt.Render.FogColor = new Vector3(0.015f, 0.015f, 0.025f);
         rt.Render.FogStart = 3f;
         rt.Render.FogEnd = 26f;
@@ -47,8 +47,8 @@ public static class MainMenu
         lamp.Transform.Position = new Vector3(-2.2f, 4.1f, 5f);
         var light = lamp.AddComponent<Light>();
         light.Color = new Vector3(1f, 0.78f, 0.5f);
-        light.Intensity = 1.4f;
-        light.Range = 9f;
+        light.Intensity = 2.2f;
+        light.Range = 12f;
         var glow = rt.CreateObject("WindowGlow");
         glow.Transform.Position = new Vector3(5f, 4.2f, 11f);
         var warm = glow.AddComponent<Light>();
