@@ -5,8 +5,8 @@ public static class OptionTexts
 {
     public const string On = "On";
     public const string Off = "Off";
-    public const string PracticeOn = "Practice: it never catches you";
-    public const string PracticeOff = "Practice: off";
+    public const string PracticeOn = "Practice mode: on";
+    public const string PracticeOff = "Practice mode: off";
 }
 
 /// <summary>Scenes the options open by name.</summary>

@@ -14,7 +14,7 @@ namespace QuietHours.World.Options;
 internal static class SettingsPage
 {
     public static readonly Vector2 Size = new(1240, 1010);
-    private const float FirstRowY = 150f, RowStep = 82f, RowHeight = 68f;
+    private const float FirstRowY = 140f, RowStep = 76f, RowHeight = 62f;
     private const float CaptionX = 80f, ControlX = 640f, ArrowWidth = 96f, ValueWidth = 300f;
 
     public sealed record Parts(SceneObject Root, OptionsPanel Panel, Button Back);
@@ -29,8 +29,8 @@ internal static class SettingsPage
         for (int i = 0; i < rows.Length; i++)
             AddRow(rt, root, panel, OptionCatalog.Of(rows[i]), FirstRowY + i * RowStep);
 
-        SceneUi.Label(rt, root, "Keys", OptionsLayoutTexts.Keys, 26f, SceneUi.Dim, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1100, 40));
-        var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(320, 76), 36f);
+        SceneUi.Label(rt, root, "Keys", OptionsLayoutTexts.Keys, 26f, SceneUi.Dim, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(1100, 40));
+        var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(320, 72), 36f);
         return new Parts(root, panel, back);
     }
 
@@ -45,7 +45,7 @@ internal static class SettingsPage
             panel.valueLabels[id] = toggle.Object.Transform.GetChild(0).Object.GetComponent<Label>();
             return;
         }
-        var lower = SceneUi.Button(rt, page, spec.Caption + "Lower", "−", Vector2.Zero, new Vector2(ControlX, y), new Vector2(ArrowWidth, RowHeight), 44f);
+        var lower = SceneUi.Button(rt, page, spec.Caption + "Lower", "-", Vector2.Zero, new Vector2(ControlX, y), new Vector2(ArrowWidth, RowHeight), 44f);
         lower.OnClick.BindByName(panel, nameof(OptionsPanel.Lower), id);
         panel.valueLabels[id] = SceneUi.Label(rt, page, spec.Caption + "Value", "", 36f, SceneUi.Ink, Vector2.Zero,
             new Vector2(ControlX + ArrowWidth + 10, y), new Vector2(ValueWidth, RowHeight));

@@ -97,6 +97,7 @@ public static class MainMenu
         }
         // The practice switch's caption tells its state, so the switch writes it.
         options.practiceLabel = canvas.Transform.Find("PracticeButton")!.GetChild(0).Object.GetComponent<Label>()!;
+        SceneUi.Label(rt, canvas, "PracticeHint", MenuTexts.PracticeHint, 24f, SceneUi.Dim, new Vector2(0, 0), new Vector2(640, 380 + 88), new Vector2(560, 74), TextAlign.Left);
         SceneUi.Label(rt, canvas, "Footer", MenuTexts.Footer, 22f, SceneUi.Dim, new Vector2(0, 1), new Vector2(96, -40), new Vector2(900, 40), TextAlign.Left);
     }
 }
@@ -112,5 +113,6 @@ public static class MenuTexts
     public const string Quit = "Leave";
     public const string Settings = "Settings";
     public const string Credits = "Credits";
+    public const string PracticeHint = "Learn the puzzles first: in practice it hunts you, but never catches you.";
     public const string Footer = "Headphones recommended. Stay out of its sight.";
 }
