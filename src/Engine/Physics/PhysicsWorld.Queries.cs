@@ -3,9 +3,9 @@ using QuietHours.Engine.Core;
 
 namespace QuietHours.Engine.Physics;
 
-// Queries against the registered colliders. A cast ignores colliders it starts inside, so a ray from the
-// camera never reports the player's own capsule and a sphere cast from the feet does not report the floor
-// it already touches. Enabled character controllers are colliders too and can be hit.
+// Queries against the registered colliders. A cast ignores colliders it starts inside (overlapping, not just
+// touching), so a ray from the camera never reports the player's own capsule. Enabled character controllers
+// are colliders too and can be hit.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Nearest hit along the ray within <paramref name="maxDistance"/> on the layers in <paramref name="layerMask"/>.</summary>
@@ -33,12 +33,12 @@ public sealed partial class PhysicsWorld
         if (!IsFinite(center)) throw new ArgumentException($"Overlap centre {center} is not a finite position.", nameof(center));
         if (!(radius >= 0f) || !float.IsFinite(radius)) throw new ArgumentException($"Overlap radius {radius} must be a finite value of 0 or more.", nameof(radius));
         results.Clear();
-        var probe = ShapeGeometry.Rounded(center, center, radius);
-        foreach (var c in _colliders)
+        var reach = new Vector3(radius);
+        for (int i = 0; i < _colliders.Count; i++)
         {
-            if (!Accepts(c, layerMask, hitTriggers)) continue;
-            ref readonly var g = ref c.Geometry;
-            if (g.BoundsOverlap(probe.Min, probe.Max) && Separation.Of(g, center, center, radius).Separation <= 0f) results.Add(c);
+            if (!_colliders.Overlaps(i, center - reach, center + reach)) continue;
+            var c = _colliders[i];
+            if (Accepts(c, layerMask, hitTriggers) && Separation.Of(c.Geometry, center, center, radius).Separation <= 0f) results.Add(c);
         }
         return results.Count;
     }
@@ -56,12 +56,12 @@ public sealed partial class PhysicsWorld
         Collider? nearest = null;
         SweepHit best = default;
         var reach = maxDistance;
-        foreach (var c in _colliders)
+        for (int i = 0; i < _colliders.Count; i++)
         {
+            if (!_colliders.RayReaches(i, origin, dir, radius, reach)) continue;
+            var c = _colliders[i];
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            ref readonly var g = ref c.Geometry;
-            if (!ShapeSweep.RayReachesBounds(origin, dir, radius, reach, g.Min, g.Max)) continue;
-            if (!ShapeSweep.Cast(g, origin, origin, radius, dir, reach, out var h) || h.StartedInside) continue;
+            if (!ShapeSweep.Cast(c.Geometry, origin, origin, radius, dir, reach, out var h) || h.StartedInside) continue;
             nearest = c;
             best = h;
             reach = h.Distance;

@@ -32,7 +32,9 @@ public sealed class RigidBody : Component
         set
         {
             _velocity = value;
-            if (Handle != null && !IsKinematic) Handle.Velocity = value;
+            if (Handle == null || IsKinematic) return;
+            Handle.Velocity = value;
+            Runtime.Physics.RequestStep();
         }
     }
 
@@ -43,7 +45,9 @@ public sealed class RigidBody : Component
         set
         {
             _angularVelocity = value;
-            if (Handle != null && !IsKinematic) Handle.AngularVelocity = value;
+            if (Handle == null || IsKinematic) return;
+            Handle.AngularVelocity = value;
+            Runtime.Physics.RequestStep();
         }
     }
 
@@ -64,8 +68,8 @@ public sealed class RigidBody : Component
     /// <summary>Pushes the body at a world point, which also sets it turning.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
+        if (!PhysicsWorld.IsFinite(worldPoint)) throw new ArgumentException($"Force point {worldPoint} on '{Object.Name}' is not a finite position.", nameof(worldPoint));
         if (!Accepts(force)) return;
-        if (!IsFinite(worldPoint)) throw new ArgumentException($"Force point {worldPoint} on '{Object.Name}' is not a finite position.", nameof(worldPoint));
         var body = Handle!;
         Jitter2.LinearMath.JVector f = force, p = worldPoint;
         switch (mode)
@@ -81,11 +85,11 @@ public sealed class RigidBody : Component
 
     private bool Accepts(Vector3 force)
     {
-        if (!IsFinite(force)) throw new ArgumentException($"Force {force} on '{Object.Name}' is not finite.", nameof(force));
-        return Handle != null && !IsKinematic;
+        if (!PhysicsWorld.IsFinite(force)) throw new ArgumentException($"Force {force} on '{Object.Name}' is not finite.", nameof(force));
+        if (Handle == null || IsKinematic) return false;
+        Runtime.Physics.RequestStep();
+        return true;
     }
-
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>Velocity given before the body joined the simulation, handed over when it does.</summary>
     internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (_velocity, _angularVelocity);
@@ -98,5 +102,6 @@ public sealed class RigidBody : Component
         Handle = null;
         Colliders = new List<Collider>();
         SyncedVersion = -1;
+        KinematicMoving = false;
     }
 }

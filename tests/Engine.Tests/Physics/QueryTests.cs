@@ -10,12 +10,12 @@ public class QueryTests
     private static readonly Vector3 Eye = new(0, 1, -5);
 
     [Theory]
-    // box, sphere and capsule straight ahead; each front surface is at z = -0.5
-    [InlineData("box", 4.5f)]
-    [InlineData("sphere", 4.5f)]
-    [InlineData("capsule", 4.5f)]
-    [InlineData("rotated box", 5f - 0.70710677f)]
-    public void Ray_reports_distance_point_and_normal_of_each_shape(string kind, float expected)
+    // each shape's near surface is 0.5 in front of its centre at (0, 1, 0)
+    [InlineData("box", 4.5f, 0f, -1f)]
+    [InlineData("sphere", 4.5f, 0f, -1f)]
+    [InlineData("capsule", 4.5f, 0f, -1f)]
+    [InlineData("turned box", 4.42265f, -0.5f, -0.8660254f)] // turned 30 degrees about Y
+    public void Ray_reports_distance_point_and_normal_of_each_shape(string kind, float distance, float normalX, float normalZ)
     {
         var world = new TestWorld();
         var rt = world.Runtime;
@@ -23,18 +23,18 @@ public class QueryTests
         o.Transform.Position = new Vector3(0, 1, 0);
         switch (kind)
         {
-            case "box": o.AddComponent<BoxCollider>(); break;
             case "sphere": o.AddComponent<SphereCollider>(); break;
             case "capsule": o.AddComponent<CapsuleCollider>().Height = 3f; break;
-            default: o.Transform.Rotation = MathX.FromEuler(0, 45, 0); o.AddComponent<BoxCollider>(); break;
+            default:
+                if (kind == "turned box") o.Transform.Rotation = MathX.FromEuler(0, 30, 0);
+                o.AddComponent<BoxCollider>();
+                break;
         }
 
         Assert.True(rt.Physics.Raycast(Eye, Vector3.UnitZ * 3f, out var hit));
-        Assert.Equal(expected, hit.Distance, 3);
-        AssertNear(Eye + Vector3.UnitZ * expected, hit.Point);
-        var normal = kind == "rotated box" ? Vector3.Normalize(new Vector3(-1, 0, -1)) : -Vector3.UnitZ;
-        if (kind == "rotated box") Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitZ) > 0.7f - 1e-3f); // an edge: either face
-        else AssertNear(normal, hit.Normal);
+        Assert.Equal(distance, hit.Distance, 3);
+        AssertNear(Eye + Vector3.UnitZ * distance, hit.Point);
+        AssertNear(new Vector3(normalX, 0, normalZ), hit.Normal);
         Assert.Same(o, hit.Object);
     }
 

@@ -78,6 +78,28 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void A_copy_of_a_body_is_a_body_of_its_own_and_a_scene_load_clears_them_all()
+    {
+        var world = new TestWorld();
+        var rt = world.Runtime;
+        rt.Floor();
+        var template = rt.DynamicBox("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        world.Steps(5);
+        var copy = rt.Instantiate(template.Object).GetComponent<RigidBody>()!;
+        copy.Transform.Position = new Vector3(3, 4, 0);
+        world.Steps(100);
+
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.Equal(0f, template.Transform.Position.X, 3);
+        Assert.True(rt.Physics.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(copy.Object, hit.Object);
+
+        rt.Scenes.LoadNow(0);
+        Assert.False(rt.Physics.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out _));
+        world.Steps(5);
+    }
+
+    [Fact]
     public void Forces_are_refused_when_not_finite()
     {
         var world = new TestWorld();

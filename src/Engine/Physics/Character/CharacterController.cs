@@ -11,8 +11,11 @@ namespace QuietHours.Engine.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public float Radius = 0.35f;
-    public float Height = 1.8f;
+    private float _radius = 0.35f, _height = 1.8f;
+
+    public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    /// <summary>Full height including both caps; it may change at run time, down to 0 (a sphere).</summary>
+    public float Height { get => _height; set { _height = value; ShapeChanged(); } }
     /// <summary>Gap kept between the capsule and what it rests on or slides along.</summary>
     public float SkinWidth = 0.02f;
     /// <summary>Tallest ledge climbed while walking on the ground.</summary>
@@ -25,18 +28,21 @@ public sealed class CharacterController : Collider
     /// <summary>Whether the last move ended on walkable ground.</summary>
     public bool IsGrounded { get; private set; }
     public CollisionFlags CollisionFlags { get; private set; }
-    /// <summary>Velocity of the last move (displacement over the frame's time).</summary>
+    /// <summary>
+    /// Velocity of the last move over the frame's time (the physics step inside one): the distance it actually
+    /// travelled, plus whatever a dynamic rigid body in the way held back, since walking into a loose body is
+    /// pushing it. Exactly zero while standing still or pressed against a wall.
+    /// </summary>
     public Vector3 Velocity { get; private set; }
 
     internal List<ControllerHit> Hits = new();
 
-    internal override LocalShape Shape => new(Center, Vector3.Zero, Radius, Height);
     internal override bool Simulated => false;
 
-    internal override ShapeGeometry Place(in LocalShape shape)
+    internal override ShapeGeometry Place()
     {
         var s = Transform.LossyScale;
-        return PlaceCapsule(Transform.TransformPoint(shape.Center), Vector3.UnitY, shape.Radius * MaxAbs(s.X, s.Z), shape.Height * MathF.Abs(s.Y));
+        return PlaceCapsule(Transform.TransformPoint(Center), Vector3.UnitY, _radius * MaxAbs(s.X, s.Z), _height * MathF.Abs(s.Y));
     }
 
     /// <summary>
@@ -53,13 +59,13 @@ public sealed class CharacterController : Collider
             return CollisionFlags.None;
         }
         var physics = Runtime.Physics;
-        var flags = physics.Motion.Move(this, displacement, out var moved);
+        var flags = physics.Motion.Move(this, displacement, out var moved, out var pressed);
         if (moved != Vector3.Zero) Transform.Position += moved;
         // Contacts are reported from within the move: until it returns, Velocity, IsGrounded and
         // CollisionFlags still describe the previous move.
         for (int i = 0; i < Hits.Count; i++) physics.Events.ControllerHit(Hits[i]);
         var dt = Time.Delta;
-        Velocity = dt > 0f ? moved / dt : Vector3.Zero;
+        Velocity = dt > 0f ? (moved + pressed) / dt : Vector3.Zero;
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         return flags;

@@ -5,10 +5,10 @@ namespace QuietHours.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> (full extents, local units) around <see cref="Collider.Center"/>.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size = Vector3.One;
+    private Vector3 _size = Vector3.One;
 
-    internal override LocalShape Shape => new(Center, Size, 0f, 0f);
+    public Vector3 Size { get => _size; set { _size = value; ShapeChanged(); } }
 
-    internal override ShapeGeometry Place(in LocalShape shape) =>
-        ShapeGeometry.Box(Transform.TransformPoint(shape.Center), Transform.Rotation, shape.Size * Transform.LossyScale * 0.5f);
+    internal override ShapeGeometry Place() =>
+        ShapeGeometry.Box(Transform.TransformPoint(Center), Transform.Rotation, _size * Transform.LossyScale * 0.5f);
 }

@@ -1,18 +1,16 @@
-using System.Numerics;
-
 namespace QuietHours.Engine.Physics;
 
 /// <summary>Capsule along the local Y axis; <see cref="Height"/> includes both caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius = 0.5f;
-    public float Height = 2f;
+    private float _radius = 0.5f, _height = 2f;
 
-    internal override LocalShape Shape => new(Center, Vector3.Zero, Radius, Height);
+    public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    public float Height { get => _height; set { _height = value; ShapeChanged(); } }
 
-    internal override ShapeGeometry Place(in LocalShape shape)
+    internal override ShapeGeometry Place()
     {
         var s = Transform.LossyScale;
-        return PlaceCapsule(Transform.TransformPoint(shape.Center), Transform.Up, shape.Radius * MaxAbs(s.X, s.Z), shape.Height * MathF.Abs(s.Y));
+        return PlaceCapsule(Transform.TransformPoint(Center), Transform.Up, _radius * MaxAbs(s.X, s.Z), _height * MathF.Abs(s.Y));
     }
 }

@@ -3,9 +3,6 @@ using QuietHours.Engine.Core;
 
 namespace QuietHours.Engine.Physics;
 
-/// <summary>The local description of a collider's shape; a change means its placed shape must be rebuilt.</summary>
-internal readonly record struct LocalShape(Vector3 Center, Vector3 Size, float Radius, float Height);
-
 /// <summary>
 /// Base of the collision shapes. Without a rigid body on the object or a parent it is static. An enabled
 /// collider on an active object is registered with the physics world: queries and trigger volumes see it, and
@@ -28,8 +25,12 @@ public abstract class Collider : Component
             Runtime.Physics.Register(this);
         }
     }
+
+    private Vector3 _center;
+
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center;
+    public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
+
     /// <summary>The rigid body this collider moves with, if any.</summary>
     public RigidBody? AttachedBody => Object.GetComponentInParent<RigidBody>();
 
@@ -45,32 +46,39 @@ public abstract class Collider : Component
     internal int SerialId;
     internal RigidBody? Body;
     internal Jitter2.Dynamics.RigidBody? StaticBody;
-    internal LocalShape SimulatedShape;
+    internal int SlotIndex = -1;
+    /// <summary>Bumped whenever a field describing the shape (centre, size, radius, height) changes.</summary>
+    internal int ShapeVersion;
+    internal int SimulatedShapeVersion;
     internal int SyncedVersion;
     private ShapeGeometry _geometry;
     private int _geometryVersion = -1;
-    private LocalShape _geometryShape;
+    private int _geometryShapeVersion = -1;
 
-    internal abstract LocalShape Shape { get; }
-
-    /// <summary>Places the shape in the world from the object's transform.</summary>
-    internal abstract ShapeGeometry Place(in LocalShape shape);
+    /// <summary>Places the shape in the world from the object's transform and the shape's fields.</summary>
+    internal abstract ShapeGeometry Place();
 
     /// <summary>The shape as placed now, rebuilt only when the transform or the shape's fields changed.</summary>
     internal ref readonly ShapeGeometry Geometry
     {
         get
         {
-            var shape = Shape;
             var version = Transform.Version;
-            if (version != _geometryVersion || shape != _geometryShape)
+            if (version != _geometryVersion || ShapeVersion != _geometryShapeVersion)
             {
-                _geometry = Place(shape);
+                _geometry = Place();
                 _geometryVersion = version;
-                _geometryShape = shape;
+                _geometryShapeVersion = ShapeVersion;
             }
             return ref _geometry;
         }
+    }
+
+    /// <summary>Called by the shape fields' setters.</summary>
+    protected void ShapeChanged()
+    {
+        ShapeVersion++;
+        if (Registered) Runtime.Physics.ShapeChanged(this);
     }
 
     /// <summary>A character controller's capsule blocks others but is never part of the rigid-body simulation.</summary>
@@ -85,6 +93,7 @@ public abstract class Collider : Component
     protected internal override void OnCloned()
     {
         Registered = false;
+        SlotIndex = -1;
         Body = null;
         StaticBody = null;
         _geometryVersion = -1;

@@ -56,21 +56,20 @@ internal static class ShapeSweep
     public static bool RayReachesBounds(Vector3 origin, Vector3 dir, float radius, float maxDistance, Vector3 min, Vector3 max)
     {
         float near = 0f, far = maxDistance;
-        for (int i = 0; i < 3; i++)
-        {
-            float lo = min[i] - radius, hi = max[i] + radius, o = origin[i], d = dir[i];
-            if (MathF.Abs(d) < 1e-12f)
-            {
-                if (o < lo || o > hi) return false;
-                continue;
-            }
-            float t1 = (lo - o) / d, t2 = (hi - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            near = MathF.Max(near, t1);
-            far = MathF.Min(far, t2);
-            if (near > far) return false;
-        }
-        return true;
+        return Slab(origin.X, dir.X, min.X - radius, max.X + radius, ref near, ref far)
+            && Slab(origin.Y, dir.Y, min.Y - radius, max.Y + radius, ref near, ref far)
+            && Slab(origin.Z, dir.Z, min.Z - radius, max.Z + radius, ref near, ref far);
+    }
+
+    private static bool Slab(float o, float d, float lo, float hi, ref float near, ref float far)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= lo && o <= hi;
+        var inv = 1f / d;
+        float t1 = (lo - o) * inv, t2 = (hi - o) * inv;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > near) near = t1;
+        if (t2 < far) far = t2;
+        return near <= far;
     }
 
     /// <summary>Bounds of a rounded segment swept along <paramref name="dir"/> by <paramref name="distance"/>.</summary>

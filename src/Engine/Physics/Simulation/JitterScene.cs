@@ -45,7 +45,6 @@ internal sealed class JitterScene
     public JBody CreateBody(RigidBody rb)
     {
         var body = _world.CreateRigidBody();
-        body.Tag = rb;
         var (linear, angular) = rb.PendingVelocity;
         Rebuild(rb, body);
         ApplySettings(rb, body, force: true);
@@ -87,30 +86,32 @@ internal sealed class JitterScene
         {
             if (!c.Simulated) continue;
             ref readonly var g = ref c.Geometry;
-            c.SimulatedShape = c.Shape;
+            c.SimulatedShapeVersion = c.ShapeVersion;
             var offset = Vector3.Transform(g.Centre - centre, inverse);
             body.AddShape(JitterShapes.Placed(g, offset, Quaternion.Normalize(inverse * g.Rotation)), MassInertiaUpdateMode.Preserve);
         }
         body.SetMassInertia(MathF.Max(rb.Mass, 1e-4f));
+        rb.Applied.Mass = rb.Mass;
         rb.CentreOfMass = Vector3.Transform(centre - origin, inverse);
         body.Position = centre;
         body.Orientation = rotation;
         rb.SyncedVersion = t.Version;
         rb.ShapesDirty = false;
-        rb.Applied.Mass = rb.Mass;
     }
 
-    /// <summary>Brings the Jitter body in line with the component's kinematic flag, mass and gravity switch.</summary>
-    public static void ApplySettings(RigidBody rb, JBody body, bool force = false)
+    /// <summary>Brings the Jitter body in line with the component's kinematic flag, mass and gravity switch. Returns whether anything changed.</summary>
+    public static bool ApplySettings(RigidBody rb, JBody body, bool force = false)
     {
+        if (!force && rb.Applied == (rb.IsKinematic, rb.Mass, rb.UseGravity)) return false;
         if (force || rb.Applied.Kinematic != rb.IsKinematic)
         {
             body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             if (rb.IsKinematic) { body.Velocity = JVector.Zero; body.AngularVelocity = JVector.Zero; }
         }
-        if (rb.Applied.Mass != rb.Mass) body.SetMassInertia(MathF.Max(rb.Mass, 1e-4f));
+        if (force || rb.Applied.Mass != rb.Mass) body.SetMassInertia(MathF.Max(rb.Mass, 1e-4f));
         body.AffectedByGravity = rb.UseGravity;
         rb.Applied = (rb.IsKinematic, rb.Mass, rb.UseGravity);
+        return true;
     }
 
     /// <summary>Moves the Jitter body to where the object now stands (a kinematic follow or a teleport).</summary>

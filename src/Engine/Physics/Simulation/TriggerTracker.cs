@@ -12,11 +12,20 @@ internal sealed class TriggerTracker
     private List<(Collider, Collider)> _insideOrder = new(), _nextOrder = new();
     private readonly List<(Collider, Collider)> _entered = new(), _left = new();
 
-    public void Step(List<Collider> triggers, List<Collider> all, List<Collider> moving, EventDelivery events)
+    public void Step(List<Collider> triggers, ColliderSet all, List<Collider> moving, EventDelivery events)
     {
         _next.Clear();
         _nextOrder.Clear();
-        foreach (var t in triggers) Collect(t, t.Moves ? all : moving);
+        foreach (var t in triggers)
+        {
+            ref readonly var shape = ref t.Geometry;
+            if (t.Moves)
+            {
+                for (int i = 0; i < all.Count; i++)
+                    if (all.Overlaps(i, shape.Min, shape.Max)) Consider(t, shape, all[i]);
+            }
+            else foreach (var other in moving) Consider(t, shape, other);
+        }
 
         _entered.Clear();
         _left.Clear();
@@ -29,18 +38,14 @@ internal sealed class TriggerTracker
         foreach (var (a, b) in _entered) { events.TriggerEnter(a.Object, b); events.TriggerEnter(b.Object, a); }
     }
 
-    private void Collect(Collider trigger, List<Collider> others)
+    private void Consider(Collider trigger, in ShapeGeometry shape, Collider other)
     {
-        ref readonly var shape = ref trigger.Geometry;
-        foreach (var other in others)
-        {
-            if (other == trigger || other.Object == trigger.Object) continue;
-            if (other.Body != null && other.Body == trigger.Body) continue;
-            // Two triggers see each other from both sides; keep the pair once.
-            if (other.RegisteredAsTrigger && other.SerialId < trigger.SerialId) continue;
-            if (!ShapeOverlap.Test(shape, other.Geometry)) continue;
-            var pair = (trigger, other);
-            if (_next.Add(pair)) _nextOrder.Add(pair);
-        }
+        if (other == trigger || other.Object == trigger.Object) return;
+        if (other.Body != null && other.Body == trigger.Body) return;
+        // Two triggers see each other from both sides; keep the pair once.
+        if (other.RegisteredAsTrigger && other.SerialId < trigger.SerialId) return;
+        if (!ShapeOverlap.Test(shape, other.Geometry)) return;
+        var pair = (trigger, other);
+        if (_next.Add(pair)) _nextOrder.Add(pair);
     }
 }
