@@ -12,6 +12,7 @@ using QuietHours.World.Level.House;
 using QuietHours.World.Level.Look;
 using QuietHours.World.Level.Park;
 using QuietHours.World.Level.Player;
+using QuietHours.World.Options;
 
 namespace QuietHours.World.Level;
 
@@ -34,6 +35,7 @@ public static class GameScene
 
         var rig = PlayerRig.Build(rt, Areas.House + HouseLayout.Start, 0f, HouseLayout.ClimbRise, sounds);
         var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform);
+        CaptionsOverlay.Build(rt, CaptionsOverlay.EnemyCues(sounds.EnemySteps, sounds.ChaseSting));
         var kit = new LevelKit(rt, sounds, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
 
         Music(rt, sounds);
