@@ -14,6 +14,8 @@ public static class SceneCatalog
     [
         MainMenu.Definition,
         Loading.Definition,
+        Settings.Definition,
+        Credits.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,

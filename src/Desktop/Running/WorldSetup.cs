@@ -1,5 +1,6 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
+using QuietHours.Game.Options;
 using QuietHours.World;
 using QuietHours.World.Scenes;
 
@@ -18,6 +19,7 @@ public static class WorldSetup
 
     public static void Start(Runtime runtime, SceneDefinition scene)
     {
+        GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
         runtime.Scenes.SetBuildList([scene]);
         runtime.Scenes.LoadNow(0);
     }
