@@ -4,6 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.RaylibBackend.Audio;
 using QuietHours.Engine.RaylibBackend.Window;
 using QuietHours.Engine.Scenes;
+using QuietHours.Engine.Settings;
 
 namespace QuietHours.Desktop.Running;
 
@@ -12,7 +13,7 @@ public static class GameLoop
 {
     public static int Run(LaunchOptions options, SceneDefinition scene)
     {
-        var runtime = new Runtime();
+        var runtime = new Runtime(SettingsStore.OpenDefault);
         runtime.Log.OpenFile(Log.DefaultFilePath());
         runtime.Audio.Muted = options.Mute;
         try

@@ -1,5 +1,6 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
+using QuietHours.Game.Options;
 using QuietHours.World;
 
 namespace QuietHours.Desktop.Running;
@@ -17,6 +18,7 @@ public static class WorldSetup
 
     public static void Start(Runtime runtime, SceneDefinition scene)
     {
+        GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, scene));
     }
 }

@@ -14,6 +14,7 @@ using QuietHours.World.Level.House;
 using QuietHours.World.Level.Look;
 using QuietHours.World.Level.Park;
 using QuietHours.World.Level.Player;
+using QuietHours.World.Options;
 
 namespace QuietHours.World.Level;
 
@@ -41,6 +42,7 @@ public static class GameScene
 
         var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(HouseLayout.ClimbHeight));
         var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform, assets.Icons);
+        CaptionsOverlay.Build(rt, CaptionsOverlay.EnemyCues(sounds.EnemySteps, sounds.ChaseSting));
         var kit = new LevelKit(rt, assets, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
 
         Music(rt, sounds);

@@ -3,6 +3,7 @@ using QuietHours.Engine.Animation;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 using QuietHours.Game.UI;
+using QuietHours.World.Options;
 using QuietHours.World.Scenes;
 using static QuietHours.World.Level.Canvas.CanvasKit;
 
@@ -15,6 +16,7 @@ internal static class Panels
     {
         c.pausePanel = Window(rt, root, "PausePanel", CanvasCopy.Paused, new Vector2(1180, 420));
         Row(rt, Frame(c.pausePanel), c, 40, (CanvasCopy.Resume, nameof(GameCanvas.Resume)), (CanvasCopy.Restart, nameof(GameCanvas.Restart)), (CanvasCopy.Menu, nameof(GameCanvas.Menu)));
+        PauseSettings.Add(rt, c.pausePanel, Centre, new Vector2(0, 40 + ButtonSize.Y + 30), ButtonSize);
     }
 
     /// <summary>Three pages, each with advice in the open and a hint under a cover that a short advert removes.</summary>
