@@ -45,6 +45,9 @@ public sealed class Runtime
         Host = new HostBridge(this);
     }
 
+    /// <summary>A runtime whose settings store is opened with the runtime's own log, so its recovery lines land there.</summary>
+    public Runtime(Func<Log, SettingsStore> openSettings) : this((SettingsStore?)null) => Settings = openSettings(Log);
+
     public GameTime Time { get; }
     public Log Log { get; }
     public Lifecycle Lifecycle { get; }
@@ -136,14 +139,17 @@ public sealed class Runtime
     internal void RegisterClone(SceneObject o) => _objects.Add(o);
 
     /// <summary>
-    /// Runs one frame: input and pointers, fixed physics steps from scaled time, per-frame steps, routines,
-    /// animation, late steps, audio, render, end-of-frame routines, deferred destroys, then a pending scene load.
+    /// Runs one frame: input and pointers, messages posted by the host, fixed physics steps from scaled time,
+    /// per-frame steps, routines, animation, late steps, audio, render, end-of-frame routines, deferred destroys,
+    /// then a pending scene load.
     /// </summary>
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Input.BeginRuntimeFrame();
         Lifecycle.RunStarts();
         UI.DispatchPointers();
+        Host.DeliverPosted();
 
         Physics.Accumulate(Time.FrameDelta);
         while (Physics.TakeStep())
