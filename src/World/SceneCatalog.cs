@@ -11,6 +11,7 @@ public static class SceneCatalog
     /// <summary>Scenes reachable by name. Each scene file adds its definition here.</summary>
     public static IReadOnlyList<SceneDefinition> Named =>
     [
+        Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,
     ];
 
