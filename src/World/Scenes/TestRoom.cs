@@ -71,8 +71,8 @@ public static class TestRoom
         BuildPushableCrate(runtime);
 
         var camera = runtime.CreateObject("MainCamera");
-        camera.Transform.Position = new Vector3(5.9f, 1.6f, 0.9f);
-        camera.Transform.LookAt(new Vector3(10.2f, 0.9f, 7.6f));
+        camera.Transform.Position = new Vector3(11.2f, 1.6f, 0.8f);
+        camera.Transform.LookAt(new Vector3(6.5f, 1.2f, 8.5f));
         camera.AddComponent<Camera>();
         camera.AddComponent<AudioListener>();
 
@@ -200,6 +200,37 @@ public static class TestRoom
         light.Color = new Vector3(0.45f, 0.55f, 0.85f);
         light.Intensity = 0.9f;
         light.Range = 5f;
+
+        // Dust turning slowly in the cold light from the window.
+        var dust = moon.AddComponent<ParticleSystem>();
+        dust.Texture = SoftDot;
+        dust.StartColor = new Vector4(0.75f, 0.8f, 0.95f, 0.35f);
+        dust.StartSize = 0.02f;
+        dust.StartSpeed = 0.08f;
+        dust.ConeAngle = 180f;
+        dust.GravityScale = 0.002f;
+        dust.Drag = 0.05f;
+        dust.Lifetime = 9f;
+        dust.EmissionRate = 8f;
+        dust.BurstCount = 40;
+        dust.PlayOnStart = true;
+    }
+
+    /// <summary>A round, soft-edged spot for particles.</summary>
+    private static readonly Texture2D SoftDot = MakeSoftDot(32);
+
+    private static Texture2D MakeSoftDot(int size)
+    {
+        var rgba = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+            var i = (y * size + x) * 4;
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+            rgba[i + 3] = (byte)(255 * MathF.Pow(Math.Clamp(1 - d, 0, 1), 1.5f));
+        }
+        return new Texture2D("soft dot", size, size, rgba);
     }
 
     /// <summary>A warm point light with a small glowing bulb.</summary>
