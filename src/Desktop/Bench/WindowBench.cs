@@ -13,7 +13,12 @@ public static class WindowBench
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
 
-    public static BenchResult TestRoomFrameTime()
+    public static BenchResult TestRoomFrameTime() => Run(() => Stopwatch.GetTimestamp(), t0 => Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+
+    public static BenchResult TestRoomAllocatedPerFrame() => Run(GC.GetAllocatedBytesForCurrentThread, before => GC.GetAllocatedBytesForCurrentThread() - before);
+
+    /// <summary>Opens the window on the test room and samples each measured frame between <paramref name="begin"/> and <paramref name="end"/>.</summary>
+    private static BenchResult Run(Func<long> begin, Func<long, double> end)
     {
         if (RaylibWindow.Unavailable() is { } reason) return BenchResult.Skipped(reason);
         var runtime = new Runtime();
@@ -29,10 +34,10 @@ public static class WindowBench
             var samples = new double[MeasuredFrames];
             for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
             {
-                var t0 = Stopwatch.GetTimestamp();
+                var start = begin();
                 window.BeginFrame(runtime);
                 runtime.Step(LaunchOptions.DefaultFrameTime);
-                if (i >= 0) samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (i >= 0) samples[i] = end(start);
             }
             return BenchResult.Of(samples);
         }
