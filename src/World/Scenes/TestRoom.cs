@@ -192,7 +192,7 @@ public static class TestRoom
         Visual(bedside, "LampShade", new Vector3(0, 0.04f, 0), new Vector3(0.28f, 0.2f, 0.28f), Shade, MeshShape.Cylinder);
         Hang(Lamp(lights, "KitchenBulb", new Vector3(2.4f, 2.3f, 7.6f), intensity: 1.6f, range: 5.5f, bulbSize: 0.09f), RoomCeiling);
         Hang(Lamp(lights, "HallBulb", new Vector3(7.6f, 3.3f, 3.6f), intensity: 2.4f, range: 8f, bulbSize: 0.1f), HallHeight);
-        Hang(Lamp(lights, "LandingBulb", new Vector3(10.2f, 3.0f, 8.9f), intensity: 1.2f, range: 4.5f, bulbSize: 0.08f), HallHeight);
+        Hang(Lamp(lights, "LandingBulb", new Vector3(10.4f, 3.0f, 8.4f), intensity: 1.6f, range: 5.5f, bulbSize: 0.08f), HallHeight);
 
         var moon = lights.Object.Runtime.CreateObject("WindowLight", lights);
         moon.Transform.LocalPosition = new Vector3(11.2f, 2.4f, 3.5f);
@@ -201,12 +201,14 @@ public static class TestRoom
         light.Intensity = 0.9f;
         light.Range = 5f;
 
-        // Dust turning slowly in the cold light from the window.
-        var dust = moon.AddComponent<ParticleSystem>();
+        // Dust turning slowly in the cold light, let in just inside the window.
+        var motes = lights.Object.Runtime.CreateObject("WindowDust", lights);
+        motes.Transform.LocalPosition = new Vector3(11.6f, 2.0f, 3.5f);
+        var dust = motes.AddComponent<ParticleSystem>();
         dust.Texture = SoftDot;
-        dust.StartColor = new Vector4(0.75f, 0.8f, 0.95f, 0.35f);
-        dust.StartSize = 0.02f;
-        dust.StartSpeed = 0.08f;
+        dust.StartColor = new Vector4(0.75f, 0.8f, 0.95f, 0.3f);
+        dust.StartSize = 0.018f;
+        dust.StartSpeed = 0.22f;
         dust.ConeAngle = 180f;
         dust.GravityScale = 0.002f;
         dust.Drag = 0.05f;
