@@ -105,9 +105,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawAll(DrawList list)
     {
+        var cullingFront = false;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
+            // A mirrored object (an odd number of negative scales) turns its triangles inside out on screen.
+            var mirrored = item.World.GetDeterminant() < 0;
+            if (mirrored != cullingFront)
+            {
+                cullingFront = mirrored;
+                Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+            }
             var m = item.Renderer.EffectiveMaterial;
             _shader.SetObject(item.World, m.Color, m.Emission, new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit);
             // Only the lights that reach this object are looped over per pixel.
@@ -118,5 +126,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         }
+        if (cullingFront) Rlgl.SetCullFace(CullBack);
     }
+
+    private const int CullFront = 0, CullBack = 1; // Raylib's RL_CULL_FACE_FRONT / RL_CULL_FACE_BACK
 }
