@@ -42,7 +42,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             new Vector4(width, height, runtime.Time.UnscaledTime, Grain));
         Rlgl.ActiveTextureSlot(0);
 
+        Rlgl.DisableColorBlend(); // opaque surfaces need not read the frame back
         DrawAll(_opaque);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawAll(_transparent);
         Rlgl.EnableDepthMask();

@@ -12,6 +12,7 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepEveryFrames = 300;
+    private const int MinFilter = 0x2801, LinearMipmapNearest = 0x2701; // GL_TEXTURE_MIN_FILTER, GL_LINEAR_MIPMAP_NEAREST
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly List<int> _released = new();
     private int _frame;
@@ -76,7 +77,10 @@ internal sealed unsafe class TextureCache : IDisposable
         else
         {
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            // Bilinear within the nearest mip level: half the texel reads of trilinear, which a software
+            // rasteriser feels; in dim, fogged rooms the seams between levels do not show.
+            Rlgl.TextureParameters(gpu.Id, MinFilter, LinearMipmapNearest);
         }
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;

@@ -89,7 +89,10 @@ public static class TestRoom
     /// <summary>Floor, walls with doorways, and ceilings: a tall hall (x 5..12) beside a bedroom (z 0..5) and a kitchen (z 5..10).</summary>
     private static void BuildShell(Transform house)
     {
-        Block(house, "Floor", new Vector3(6, -0.1f, 5), new Vector3(12, 0.2f, 10), Surfaces.Floorboards);
+        // One floor per room, so each is lit only by the lamps that reach it.
+        Block(house, "BedroomFloor", new Vector3(2.5f, -0.1f, 2.5f), new Vector3(5, 0.2f, 5), Surfaces.Floorboards);
+        Block(house, "KitchenFloor", new Vector3(2.5f, -0.1f, 7.5f), new Vector3(5, 0.2f, 5), Surfaces.Floorboards);
+        Block(house, "HallFloor", new Vector3(8.5f, -0.1f, 5), new Vector3(7, 0.2f, 10), Surfaces.Floorboards);
         Block(house, "HallCeiling", new Vector3(8.5f, HallHeight + 0.1f, 5), new Vector3(7, 0.2f, 10), Surfaces.Ceiling);
         Block(house, "RoomsCeiling", new Vector3(2.5f, RoomCeiling + 0.1f, 5), new Vector3(5, 0.2f, 10), Surfaces.Ceiling);
 
