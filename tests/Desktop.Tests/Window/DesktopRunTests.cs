@@ -13,7 +13,7 @@ public class DesktopRunTests
         using var card = new FileSoundCard();
         var shot = Path.Combine(card.Home, "shot.png");
 
-        var (code, output) = RunGame(card.Home, ["--scene", "TestRoom", "--frames", "60", "--screenshot", shot], withDisplay: true);
+        var (code, output) = RunGame(card.Home, ["--scene", "TestRoom", "--frames", "60", "--no-ads", "--screenshot", shot], withDisplay: true);
 
         Assert.True(code == 0, output);
         Assert.Contains("audio: device open", output);
