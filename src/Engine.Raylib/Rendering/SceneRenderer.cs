@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace QuietHours.Engine.RaylibBackend.Rendering;
 
 /// <summary>
-/// Draws every active <see cref="MeshRenderer"/> seen by the camera with the lit shader (depth tested, depth test off again after): opaque ones front
-/// to back (cheap on a software rasteriser, which skips hidden pixels early), then see-through ones back to front.
+/// Draws every active <see cref="MeshRenderer"/> the camera can see with the lit shader: opaque ones front to back
+/// (cheap on a software rasteriser, which skips hidden pixels early), then see-through ones back to front.
+/// Depth testing is on for the pass and off again after it, as Raylib's 2D drawing expects.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -22,9 +23,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Strength of the film grain (0 turns it off).</summary>
     public float Grain { get; set; } = 0.035f;
-
-    /// <summary>Objects drawn in the last frame (for benchmarks and tests).</summary>
-    public int DrawnLastFrame { get; private set; }
 
     public void Draw(Runtime runtime, Camera camera, in Matrix4x4 viewProjection, int width, int height)
     {
@@ -53,7 +51,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
-        DrawnLastFrame = _opaque.Count + _transparent.Count;
     }
 
     public void Dispose()

@@ -73,9 +73,6 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Objects the scene pass drew last frame.</summary>
-    public int DrawnLastFrame => _scene.DrawnLastFrame;
-
     /// <summary>Hands the runtime this window: it renders through it and measures UI text with its font.</summary>
     public void Attach(Runtime runtime)
     {
