@@ -1,4 +1,5 @@
 using QuietHours.Engine.Scenes;
+using QuietHours.World.Scenes;
 
 namespace QuietHours.World;
 
@@ -11,8 +12,14 @@ public static class SceneCatalog
     /// <summary>Scenes reachable by name. Each scene file adds its definition here.</summary>
     public static IReadOnlyList<SceneDefinition> Named =>
     [
+        MainMenu.Definition,
+        Loading.Definition,
+        Settings.Definition,
+        Credits.Definition,
+        CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,
+        InteractionLab.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -1,5 +1,6 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
+using QuietHours.Game.Options;
 using QuietHours.World;
 using QuietHours.World.Host;
 using QuietHours.World.Scenes;
@@ -19,6 +20,7 @@ public static class WorldSetup
 
     public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
+        GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
         var host = DesktopHost.Install(runtime, noAds);
         runtime.Scenes.SetBuildList([scene]);
         runtime.Scenes.LoadNow(0);
