@@ -275,7 +275,7 @@ public static class TestRoom
         crate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.25f);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.6f);
         var body = crate.AddComponent<RigidBody>();
-        body.Mass = 12f;
+        body.Mass = 2f; // light enough that a walking push keeps it sliding
         Visual(crate.Transform, "Mesh", Vector3.Zero, new Vector3(0.6f), Surfaces.Crate, MeshShape.Box);
     }
 
