@@ -11,6 +11,7 @@ public static class BenchRegistry
         new("headless_frame_testroom", "ms", TestRoomBench.FrameTime),
         new("alloc_per_frame_testroom", "bytes", TestRoomBench.AllocatedPerFrame),
         new("window_frame_testroom_1280x720", "ms", WindowBench.TestRoomFrameTime),
+        new("alloc_per_window_frame_testroom", "bytes", WindowBench.TestRoomAllocatedPerFrame),
         new("headless_frame_game_three_enemies", "ms", GameSceneBench.HeadlessFrame),
         new("alloc_per_frame_game", "bytes", GameSceneBench.AllocatedPerFrame),
         new("window_frame_game_route_1280x720", "ms", GameSceneBench.WindowFrame),

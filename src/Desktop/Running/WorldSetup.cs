@@ -6,7 +6,7 @@ using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Running;
 
-/// <summary>Puts the world into a fresh runtime: the host stand-in, the build list and the first scene.</summary>
+/// <summary>Puts the world into a fresh runtime: the desktop stand-in for the phone host, the build list and the first scene.</summary>
 public static class WorldSetup
 {
     /// <summary>The scene opened when none is named.</summary>
@@ -20,8 +20,8 @@ public static class WorldSetup
     /// <summary>Installs the stand-in for the phone host (whose quit request ends the run), then opens the scene.</summary>
     public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
-        var host = DesktopHost.Install(runtime, noAds);
         GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
+        var host = DesktopHost.Install(runtime, noAds);
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, scene));
         return host;
     }
