@@ -1,10 +1,12 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
+using QuietHours.Game.Options;
 using QuietHours.World;
+using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Running;
 
-/// <summary>Puts the world into a fresh runtime: the build list and the first scene.</summary>
+/// <summary>Puts the world into a fresh runtime: the desktop stand-in for the phone host, the build list and the first scene.</summary>
 public static class WorldSetup
 {
     /// <summary>The scene opened when none is named.</summary>
@@ -15,8 +17,12 @@ public static class WorldSetup
 
     public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
 
-    public static void Start(Runtime runtime, SceneDefinition scene)
+    /// <summary>Installs the stand-in for the phone host (whose quit request ends the run), then opens the scene.</summary>
+    public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
+        GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
+        var host = DesktopHost.Install(runtime, noAds);
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, scene));
+        return host;
     }
 }

@@ -63,8 +63,15 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
     /// <summary>Letter spacing: the built-in bitmap font needs a gap, a TTF carries its own.</summary>
     public float Spacing(float fontSize) => _builtIn ? fontSize / 10f : 0f;
 
-    public Vector2 Measure(string text, float fontSize) =>
-        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Pick(fontSize), text, fontSize, Spacing(fontSize));
+    /// <summary>The widest line's width, and the lines' height at <see cref="TextLayout.LineSpacing"/> font sizes each.</summary>
+    public Vector2 Measure(string text, float fontSize)
+    {
+        var lines = text.Split('\n');
+        float widest = 0;
+        foreach (var line in lines)
+            if (line.Length > 0) widest = MathF.Max(widest, Raylib.MeasureTextEx(Pick(fontSize), line, fontSize, Spacing(fontSize)).X);
+        return new Vector2(widest, lines.Length * TextLayout.LineSpacing * fontSize);
+    }
 
     public void Dispose()
     {
@@ -101,6 +108,8 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026]);
+        // Control glyphs the panels use: angle quotes, arrows, minus, triangles, check and cross.
+        list.AddRange([0x2039, 0x203A, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713, 0x2715]);
         return list.ToArray();
     }
 }

@@ -10,7 +10,7 @@ namespace QuietHours.Engine.RaylibBackend.UI;
 /// <summary>
 /// Draws the UI layer's commands on top of the scene, in screen pixels from the top-left. A command's rect is
 /// (x, y, width, height). Laid-out text is cached by content, size, box and alignment, so a steady screen
-/// neither re-wraps nor re-encodes its texts.
+/// neither re-measures nor re-encodes its texts.
 /// </summary>
 internal sealed unsafe class UiRenderer
 {
@@ -19,7 +19,7 @@ internal sealed unsafe class UiRenderer
     private readonly TextureCache _textures;
     private readonly Dictionary<TextKey, EncodedLine[]> _texts = new();
 
-    private readonly record struct TextKey(string Text, float Size, Vector2 Box, TextAlign Align, bool Wrap);
+    private readonly record struct TextKey(string Text, float Size, Vector2 Box, TextAlign Align);
     private readonly record struct EncodedLine(byte[] Utf8, Vector2 Offset);
 
     public UiRenderer(FontSet fonts, TextureCache textures)
@@ -105,11 +105,11 @@ internal sealed unsafe class UiRenderer
     private void DrawText(in UiDrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
-        var key = new TextKey(c.Text, c.FontSize, new Vector2(c.Rect.Z, c.Rect.W), c.Align, c.Wrap);
+        var key = new TextKey(c.Text, c.FontSize, new Vector2(c.Rect.Z, c.Rect.W), c.Align);
         if (!_texts.TryGetValue(key, out var lines))
         {
             if (_texts.Count >= MaxCachedTexts) _texts.Clear();
-            lines = Encode(TextLayout.Layout(c.Text, c.FontSize, key.Box, c.Align, c.Wrap, _fonts));
+            lines = Encode(TextLayout.Layout(c.Text, c.FontSize, key.Box, c.Align, _fonts));
             _texts[key] = lines;
         }
         var font = _fonts.Pick(c.FontSize);

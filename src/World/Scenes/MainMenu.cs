@@ -4,13 +4,14 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Engine.UI;
 using QuietHours.Game.FrontEnd;
+using QuietHours.Game.Options;
 using QuietHours.Game.UI;
 
 namespace QuietHours.World.Scenes;
 
 /// <summary>
-/// The main menu: a dark street with one failing lamp in front of the house, the title, and the four
-/// controls (play, customer service, hide the advert, quit).
+/// The main menu: a dark street with one failing lamp in front of the house, the title, and the
+/// controls (play, the practice switch, settings, customer service, hide the advert, credits, quit).
 /// </summary>
 public static class MainMenu
 {
@@ -77,27 +78,28 @@ public static class MainMenu
         SceneUi.Label(rt, canvas, "Title", MenuTexts.Title, 96f, SceneUi.Ink, new Vector2(0, 0), new Vector2(90, 150), new Vector2(900, 130), TextAlign.Left);
         SceneUi.Label(rt, canvas, "Tagline", MenuTexts.Tagline, 30f, SceneUi.Dim, new Vector2(0, 0), new Vector2(96, 280), new Vector2(800, 60), TextAlign.Left);
 
-        var buttons = new (string name, string caption, string operation)[]
+        var options = canvas.AddComponent<MenuOptions>();
+        var link = canvas.AddComponent<SceneLink>();
+        var buttons = new (string name, string caption, Component target, string operation)[]
         {
-            ("PlayButton", MenuTexts.Play, nameof(MainMenuActions.Play)),
-            ("SupportButton", MenuTexts.Support, nameof(MainMenuActions.Kefu)),
-            ("HideAdButton", MenuTexts.HideAdvert, nameof(MainMenuActions.Hide)),
-            ("QuitButton", MenuTexts.Quit, nameof(MainMenuActions.QuitGame)),
+            ("PlayButton", MenuTexts.Play, actions, nameof(MainMenuActions.Play)),
+            ("PracticeButton", "", options, nameof(MenuOptions.TogglePractice)),
+            ("SettingsButton", MenuTexts.Settings, options, nameof(MenuOptions.OpenSettings)),
+            ("ControlsButton", MenuTexts.Controls, link, nameof(SceneLink.OpenControls)),
+            ("SupportButton", MenuTexts.Support, actions, nameof(MainMenuActions.Kefu)),
+            ("HideAdButton", MenuTexts.HideAdvert, actions, nameof(MainMenuActions.Hide)),
+            ("CreditsButton", MenuTexts.Credits, options, nameof(MenuOptions.OpenCredits)),
+            ("QuitButton", MenuTexts.Quit, actions, nameof(MainMenuActions.QuitGame)),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (name, caption, operation) = buttons[i];
-            var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 430 + i * 110), new Vector2(440, 86), 38f);
-            button.OnClick.BindByName(actions, operation);
+            var (name, caption, target, operation) = buttons[i];
+            var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 370 + i * 80), new Vector2(520, 70), 34f);
+            button.OnClick.BindByName(target, operation);
         }
-        var link = canvas.AddComponent<SceneLink>();
-        var pages = new (string name, string caption, string scene)[]
-        {
-            ("SettingsButton", MenuTexts.Settings, Settings.Name), ("ControlsButton", MenuTexts.Controls, Controls.Name), ("CreditsButton", MenuTexts.Credits, Credits.Name),
-        };
-        for (int i = 0; i < pages.Length; i++)
-            SceneUi.Button(rt, canvas, pages[i].name, pages[i].caption, new Vector2(0, 0), new Vector2(96 + i * 150, 880), new Vector2(140, 60), 26f)
-                .OnClick.BindByName(link, nameof(SceneLink.Open), rt.Scenes.IndexOf(pages[i].scene));
+        // The practice switch's caption tells its state, so the switch writes it.
+        options.practiceLabel = canvas.Transform.Find("PracticeButton")!.GetChild(0).Object.GetComponent<Label>()!;
+        SceneUi.Label(rt, canvas, "PracticeHint", MenuTexts.PracticeHint, 24f, SceneUi.Dim, new Vector2(0, 0), new Vector2(640, 370 + 80), new Vector2(560, 70), TextAlign.Left);
         SceneUi.Label(rt, canvas, "Footer", MenuTexts.Footer, 22f, SceneUi.Dim, new Vector2(0, 1), new Vector2(96, -40), new Vector2(900, 40), TextAlign.Left);
     }
 }
@@ -114,5 +116,6 @@ public static class MenuTexts
     public const string Settings = "Settings";
     public const string Controls = "Controls";
     public const string Credits = "Credits";
+    public const string PracticeHint = "Learn the puzzles first: in practice it hunts you, but never catches you.";
     public const string Footer = "Headphones recommended. Stay out of its sight.";
 }

@@ -20,11 +20,11 @@ public static class GameCanvasBuilder
         var root = SceneUi.Canvas(rt, SharedNames.CanvasObject);
         var c = root.AddComponent<GameCanvas>();
         Hud.Build(rt, root, c, player, icons);
-        Panels.Map(rt, root, c);
-        Panels.Paper(rt, root, c);
-        CardPanel.Build(rt, root, c, heldTemplates);
-        PasswordPanel.Build(rt, root, c);
-        Panels.Tips(rt, root, c);
+        Panels.Map(rt, root, c, icons);
+        Panels.Paper(rt, root, c, icons);
+        CardPanel.Build(rt, root, c, heldTemplates, icons);
+        PasswordPanel.Build(rt, root, c, icons);
+        Panels.Tips(rt, root, c, icons);
         c.WinUI = Panels.Ending(rt, root, c, "WinPanel", CanvasCopy.WinTitle, CanvasCopy.WinLine);
         c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
         Panels.Pause(rt, root, c);

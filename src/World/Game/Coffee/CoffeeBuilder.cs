@@ -163,7 +163,7 @@ public static class CoffeeBuilder
         staffLight.Object.SetActive(false);
 
         var door = Doors.Hinged<IdDoor>(c, ChainNames.IdDoor, InteractionTags.IdDoor, new Vector3(10f - 0.55f, 0, CorridorNorth), 0,
-            new Doors.Leaf(1.08f, 2.08f, 0.06f, Palette.Steel), -100, kit.Look("STAFF ONLY. A card reader beside it", kit.Icons.Door, s.KeyTurn, s.WrongCode), enemiesPass: false);
+            new Doors.Leaf(1.08f, 2.08f, 0.06f, Palette.Steel), -100, kit.Look("STAFF ONLY. A card reader beside it", kit.Icons.Door, s.KeyTurn, s.WrongCode));
         door.openLight = staffLight.Object;
         door.closeLight = redLamp.Object;
         door.doorAni = door.Object.GetComponent<Animator>()!;
@@ -205,7 +205,7 @@ public static class CoffeeBuilder
         Safe(c, kit);
 
         var exit = Doors.Hinged<ExitDoor>(c, ChainNames.ExitDoor, InteractionTags.ExitDoor, new Vector3(15f - 0.6f, 0, Depth), 0,
-            new Doors.Leaf(1.18f, 2.18f, 0.08f, Palette.PaintedMetal), 0, kit.Look("FIRE EXIT. Locked with a heavy old lock", kit.Icons.Door, s.KeyTurn), enemiesPass: false);
+            new Doors.Leaf(1.18f, 2.18f, 0.08f, Palette.PaintedMetal), 0, kit.Look("FIRE EXIT. Locked with a heavy old lock", kit.Icons.Door, s.KeyTurn));
         Blocks.Visual(exit.Transform.Find("Leaf")!, "PushBar", new Vector3(0.6f, 1.0f, -0.08f), new Vector3(0.9f, 0.06f, 0.06f), Palette.Steel);
         Blocks.Visual(exit.Transform.Find("Leaf")!, "Keyhole", new Vector3(1.0f, 1.25f, -0.05f), new Vector3(0.06f, 0.12f, 0.02f), Palette.Soot);
         var sign = Blocks.Visual(c, "ExitSign", new Vector3(15f, 2.5f, Depth - 0.12f), new Vector3(0.6f, 0.22f, 0.04f), Palette.GreenLamp);
@@ -231,7 +231,7 @@ public static class CoffeeBuilder
         Blocks.Visual(tray, "Shelf", Vector3.Zero, new Vector3(0.6f, 0.03f, 0.5f), Palette.Steel);
         var key = Items.Pickup<FinalKeyPickup>(tray, ChainNames.FinalKey, InteractionTags.FinalKey, new Vector3(0, 0.02f, 0.1f), 0, Items.FinalKey,
             new Vector3(0.3f, 0.1f, 0.32f), kit.Look("A big iron key", kit.Icons.Key, s.Pickup));
-        key.keyObj = Items.Template(kit.Templates, "HeldFinalKey", "Untagged", Items.FinalKey, Vector3.Zero, new Vector3(-20, 40, 0), new Vector3(0.1f, 0.03f, 0.3f));
+        key.keyObj = Items.Template(kit.Templates, "HeldFinalKey", "Untagged", Items.FinalKey, new Vector3(-0.06f, 0.07f, 0.04f), new Vector3(-20, 40, 0), new Vector3(0.1f, 0.03f, 0.3f));
 
         var open = new AnimationClip("SafeOpens", 1.6f);
         open.Tracks.Add(new AnimationTrack("Door", TrackProperty.Rotation, [new Keyframe(0, Vector3.Zero), new Keyframe(0.3f, new Vector3(0, -5, 0)), new Keyframe(1.2f, new Vector3(0, -110, 0))]));

@@ -123,6 +123,9 @@ internal static class UpperFloor
                 }
                 else Blocks.Visual(tray, "Papers", new Vector3(0.1f, floor + 0.02f, 0), new Vector3(0.4f, 0.04f, 0.3f), Palette.Paper);
             });
+        Blocks.Visual(f, "ChestCandle", new Vector3(3.2f, 1.07f, UpperWestSplit - 0.4f), new Vector3(0.05f, 0.14f, 0.05f), Palette.Paper, MeshShape.Cylinder);
+        var chestCandle = Lamps.Bulb(f, "ChestCandleFlame", new Vector3(3.2f, 1.2f, UpperWestSplit - 0.4f), new Vector3(1f, 0.6f, 0.25f), 0.8f, 3.5f, 0.03f);
+        chestCandle.AddComponent<LightFlicker>().seed = 17;
         Furniture.Shelves(f, "StudyShelves", new Vector3(3.0f, 0, 0.32f), 0, 2.2f, 0.36f, 2.1f, 5, Palette.DarkWood,
             (shelf, i, top) => { if (i > 0) Furniture.Books(shelf, top, 2.1f, 30 + i); });
 
@@ -140,12 +143,12 @@ internal static class UpperFloor
         Furniture.Picture(f, "LandingPicture", new Vector3(9.88f, 1.6f, 6.0f), -90, new Vector2(0.6f, 0.45f), Palette.WallpaperOchre);
         Blocks.Visual(f, "Console", new Vector3(9.7f, 0.4f, 4.8f), new Vector3(0.35f, 0.8f, 0.9f), Palette.DarkWood);
 
-        // Scratches on the wall by the closet, leading up.
-        var marks = Targets.Make<Interactable>(f, ChainNames.HintSpot, InteractionTags.HintSpot, new Vector3(HallWest + 0.12f, 1.5f, 1.9f),
-            Vector3.Zero, new Vector3(0.05f, 1.0f, 0.6f), kit.Look("Scratches in the wallpaper", kit.Icons.Hint, s.Hatch));
+        // Scratches on the cupboard front beside the closet, dragging towards it and up.
+        var marks = Targets.Make<Interactable>(f, ChainNames.HintSpot, InteractionTags.HintSpot, new Vector3(6.9f, 1.5f, ClosetNorth + 0.03f),
+            Vector3.Zero, new Vector3(0.8f, 1.0f, 0.05f), kit.Look("Scratches in the paint", kit.Icons.Hint, s.Hatch));
         for (int i = 0; i < 4; i++)
-            Blocks.Visual(marks.Transform, "Scratch", new Vector3(0.005f, i * 0.06f, -0.2f + i * 0.1f), new Vector3(0.01f, 0.7f, 0.02f), Palette.Soot,
-                rotation: MathX.FromEuler(-20 - i * 5, 0, 0));
+            Blocks.Visual(marks.Transform, "Scratch", new Vector3(-0.25f + i * 0.12f, i * 0.05f, 0.005f), new Vector3(0.02f, 0.7f, 0.01f), Palette.Soot,
+                rotation: MathX.FromEuler(0, 0, -25 - i * 4));
 
         // The hatch closet and the hook in the hatch.
         var spot = kit.Runtime.CreateObject(ChainNames.ClimbSpot, f);

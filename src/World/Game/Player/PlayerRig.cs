@@ -29,10 +29,11 @@ public static class PlayerRig
 
     /// <summary>
     /// The climb up a hung rope to a floor <paramref name="floorAbove"/> metres above the one the player stands
-    /// on: the camera rises until it is where the body's centre will be up there, holds a moment, and the shift
-    /// hook moves the player to it; the camera is then back at its rest.
+    /// on: the camera rises until it is where the body's centre will be up there and holds; at the clip's end the
+    /// shift hook moves the player to it, and the settling clip, started by the same end, puts the camera back
+    /// at its rest at once (starting it cuts the climb short before it could pose its end again).
     /// </summary>
-    public static AnimationClip ClimbClip(float floorAbove)
+    public static AnimationClip[] ClimbClips(float floorAbove)
     {
         const float up = 2.6f, hold = 3.0f;
         var clip = new AnimationClip(SharedNames.ClimbClip, hold);
@@ -46,20 +47,23 @@ public static class PlayerRig
             new Keyframe(1.2f, rest + new Vector3(-0.05f, 0, 0) + rise * 0.45f),
             new Keyframe(1.9f, rest + new Vector3(0.04f, 0, 0) + rise * 0.8f),
             new Keyframe(up, top),
-            new Keyframe(hold - 0.001f, top),
-            new Keyframe(hold, rest),
+            new Keyframe(hold, top),
         ]));
         clip.Tracks.Add(new AnimationTrack("", TrackProperty.Rotation,
-        [
-            new Keyframe(0f, new Vector3(-35, 0, 0)), new Keyframe(1.2f, new Vector3(-20, 0, 3)), new Keyframe(up, new Vector3(5, 0, 0)),
-            new Keyframe(hold, Vector3.Zero),
-        ]));
+            [new Keyframe(0f, new Vector3(-35, 0, 0)), new Keyframe(1.2f, new Vector3(-20, 0, 3)), new Keyframe(up, new Vector3(5, 0, 0)), new Keyframe(hold, Vector3.Zero)]));
         // Events fire before the clip poses their time, so the player is moved while the camera is still at the top.
         clip.Events.Add(new AnimationEvent(hold, nameof(PlayerShiftEvent.ChangePlayerPos)));
-        return clip;
+        clip.Events.Add(new AnimationEvent(hold, nameof(ClimbSettle.Settle)));
+
+        var settle = new AnimationClip(SettleClip, 0.05f);
+        settle.Tracks.Add(new AnimationTrack("", TrackProperty.Position, [new Keyframe(0, rest)]));
+        settle.Tracks.Add(new AnimationTrack("", TrackProperty.Rotation, [new Keyframe(0, Vector3.Zero)]));
+        return [clip, settle];
     }
 
-    public static Rig Build(Runtime rt, GameAssets assets, Vector3 feet, float yaw, AnimationClip climb)
+    public const string SettleClip = "ClimbSettle";
+
+    public static Rig Build(Runtime rt, GameAssets assets, Vector3 feet, float yaw, AnimationClip[] cameraClips)
     {
         var player = rt.CreateObject(SharedNames.PlayerObject);
         player.Tag = SharedNames.PlayerTag;
@@ -74,7 +78,8 @@ public static class PlayerRig
         lens.Near = 0.04f;
         lens.Far = 90f;
         camera.AddComponent<AudioListener>();
-        camera.AddComponent<ClipPlayer>().Clips.Add(climb);
+        camera.AddComponent<ClipPlayer>().Clips.AddRange(cameraClips);
+        camera.AddComponent<ClimbSettle>().clip = SettleClip;
         camera.AddComponent<PlayerShiftEvent>();
         var anchor = rt.CreateObject(SharedNames.HeldItemAnchor, camera.Transform);
         anchor.Transform.LocalPosition = new Vector3(0.26f, -0.24f, 0.42f);
@@ -95,7 +100,9 @@ public static class PlayerRig
         motor.m_StickToGroundForce = 10f;
         motor.m_GravityMultiplier = 2f;
         motor.m_StepInterval = 1.9f;
-        motor.m_UseHeadBob = true;
+        // No head bob: the bob sets the camera's height in every physics step, which would fight the climb clip
+        // that lifts the camera up the rope (and the shift hook reads where the clip has put it).
+        motor.m_UseHeadBob = false;
         motor.m_UseFovKick = true;
         motor.m_FootstepSounds = [.. assets.Sounds.FootstepsWood];
         motor.m_JumpSound = assets.Sounds.Jump;
