@@ -39,6 +39,7 @@ public static class AutoplayRun
         StartWorld(runtime, noAds);
         var bot = Create(runtime, goal, seed, output);
         bot.Skills.Trace = Tracer;
+        bot.Skills.Navigator.Trace = Tracer;
         if (PlannerTracer != null) bot.Skills.Planner.Trace = PlannerTracer;
         while (bot.Status == BotStatus.Running)
         {

@@ -40,6 +40,7 @@ public sealed class Navigator
         _player = player;
     }
 
+    public Action<string>? Trace;
     public IReadOnlyList<Vector3> Path => _path;
     /// <summary>The index of the path corner the walk is heading for.</summary>
     public int NextCorner => _next;
@@ -150,8 +151,12 @@ public sealed class Navigator
     {
         var feet = _player.Feet;
         while (_next < _path.Count - 1 && Flat(_path[_next] - feet).Length() < CornerReached) _next++;
-        if (_detour is { } around && Flat(around - feet).Length() < CornerReached) _detour = null;
-        if (_detour == null && _next < _path.Count && LeafInTheWay(feet, _path[_next]) is { } leaf) _detour = Around(leaf, feet, _path[_next]);
+        if (_detour is { } around && Flat(around - feet).Length() < CornerReached)
+        {
+            _detour = null;
+            SkipClearCorners(feet);
+        }
+        if (_detour == null && _next < _path.Count && LeafInTheWay(feet, _path[_next]) is { } leaf) { _detour = Around(leaf, feet, _path[_next]); Trace?.Invoke($"{_runtime.Time.FrameCount} leaf {leaf.Object.Name} in the way at {feet} to {_path[_next]}: detour {_detour}"); }
         var remaining = RemainingFrom(feet);
         if (remaining <= arriveRadius || _path.Count == 0)
         {
@@ -214,36 +219,48 @@ public sealed class Navigator
         return hit.Object.GetComponent<Openable>() is { isOpen: true } && hit.Object.GetComponent<NavIgnore>() != null ? hit.Collider : null;
     }
 
-    /// <summary>The corner of the leaf's box, pushed out by the body's width, that makes the shortest clear way round.</summary>
+    /// <summary>
+    /// Where to walk to get round a leaf: beyond its free end (the one away from the hinge), on the side from
+    /// which the corner ahead lies in a clear line, else the side nearer that corner.
+    /// </summary>
     private Vector3? Around(Collider leaf, Vector3 feet, Vector3 corner)
     {
         if (leaf is not BoxCollider box) return null;
         var t = box.Transform;
         var centre = t.TransformPoint(box.Center);
-        var scale = t.LossyScale;
-        var x = Flat(t.Right) * (box.Size.X * scale.X * 0.5f + _player.Body.Radius + LeafBerth);
-        var z = Flat(t.Forward) * (box.Size.Z * scale.Z * 0.5f + _player.Body.Radius + LeafBerth);
+        var outward = Flat(centre - t.Position);
+        if (outward.LengthSquared() < 1e-6f) return null;
+        outward = Vector3.Normalize(outward);
+        var side = new Vector3(-outward.Z, 0, outward.X);
+        var clearance = _player.Body.Radius + LeafBerth;
+        var freeEnd = centre + outward * (box.Size.X * t.LossyScale.X * 0.5f + clearance);
         Vector3? best = null;
-        var bestLength = float.MaxValue;
-        foreach (var (sx, sz) in Corners)
+        var bestCost = float.MaxValue;
+        foreach (var sign in Sides)
         {
-            var p = centre + x * sx + z * sz;
-            if (!_runtime.Navigation.SamplePosition(p with { Y = feet.Y }, out var ground, _player.PathRadius, _player.PathHeight)) continue;
-            if (Flat(ground - p).Length() > 0.3f || Blocked(feet, ground) || Blocked(ground, corner)) continue;
-            var length = Flat(ground - feet).Length() + Flat(corner - ground).Length();
-            if (length < bestLength) { bestLength = length; best = ground; }
+            var p = freeEnd + side * (sign * (box.Size.Z * t.LossyScale.Z * 0.5f + clearance));
+            if (!_runtime.Navigation.SamplePosition(p with { Y = feet.Y }, out var ground, _player.PathRadius, _player.PathHeight) || Flat(ground - p).Length() > 0.3f) continue;
+            var cost = Flat(corner - ground).Length() + (Blocked(ground, corner) ? UnclearCost : 0f);
+            if (cost < bestCost) { bestCost = cost; best = ground; }
         }
         return best;
     }
 
-    private static readonly (int, int)[] Corners = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+    /// <summary>What a way round a leaf costs when the corner ahead is not in a clear line from it.</summary>
+    private const float UnclearCost = 5f;
+
+    /// <summary>Once round a leaf, heads straight for the farthest of the next few corners in a clear line.</summary>
+    private void SkipClearCorners(Vector3 feet)
+    {
+        for (int look = 0; look < 3 && _next + 1 < _path.Count && !Blocked(feet, _path[_next + 1]); look++) _next++;
+    }
 
     private bool Blocked(Vector3 from, Vector3 to)
     {
         var d = Flat(to - from);
         var length = d.Length();
         if (length < 1e-3f) return false;
-        return _runtime.Physics.SphereCast(from + new Vector3(0, 0.6f, 0), _player.Body.Radius * 0.6f, d / length, out var hit, length)
+        return _runtime.Physics.SphereCast(from + new Vector3(0, 0.6f, 0), _player.Body.Radius * 0.9f, d / length, out var hit, length)
                && hit.Collider != _player.Body;
     }
 
