@@ -82,7 +82,7 @@ public sealed partial class BotSkills
             var (place, spot) = QuietestPlace();
             if (place != null || spot != null) Count(ref moves);
             if (place != null) yield return Hide(place);
-            else if (spot is { } quiet) yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight");
+            else if (spot is { } quiet) { Trace?.Invoke($"  quiet spot {quiet} from {Player.Feet}"); yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight"); }
             else if (threat.Enemy is { } near) yield return StepAway(near);
             // Nowhere better than here: stand still a moment before looking again.
             else yield return Frames(15);
@@ -153,12 +153,16 @@ public sealed partial class BotSkills
         return (bestPlace, bestSpot);
     }
 
+    /// <summary>A walkable spot about <paramref name="ring"/> metres off in one of the directions (a little turned by the run's random source), at least a step away.</summary>
     private bool Probe(float ring, int direction, out Vector3 spot)
     {
         var angle = (direction + (float)Random.NextDouble() * 0.5f) * MathF.Tau / RefugeDirections;
         var probe = Player.Feet + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring;
-        return Runtime.Navigation.SamplePosition(probe, out spot, Player.PathRadius, Player.PathHeight);
+        return Runtime.Navigation.SamplePosition(probe, out spot, Player.PathRadius, Player.PathHeight) && Flat(spot - Player.Feet) >= MinMove;
     }
+
+    /// <summary>A spot nearer than this is no move at all.</summary>
+    private const float MinMove = 1f;
 
     /// <summary>How much slower the enemy is than the bot at a run.</summary>
     private float EnemyPace(EnemyAI enemy) => enemy.navAgent.Speed / MathF.Max(0.1f, Player.Interactor.fps.m_RunSpeed);

@@ -308,7 +308,7 @@ public sealed class Navigator
     private float RemainingFrom(Vector3 feet)
     {
         if (_path.Count == 0) return 0f;
-        var length = Flat(_path[_next] - feet).Length();
+        var length = _detour is { } around ? Flat(around - feet).Length() + Flat(_path[_next] - around).Length() : Flat(_path[_next] - feet).Length();
         for (int i = _next; i + 1 < _path.Count; i++) length += Flat(_path[i + 1] - _path[i]).Length();
         return length;
     }
