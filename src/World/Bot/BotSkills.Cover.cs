@@ -13,7 +13,7 @@ namespace QuietHours.World.Bot;
 public sealed partial class BotSkills
 {
     /// <summary>A spot about to be seen within this many seconds is left.</summary>
-    private const float DangerSeconds = 1.5f;
+    private const float DangerSeconds = 3f;
     /// <summary>The way ahead must stay unseen this many seconds of walking, and at its end this much longer.</summary>
     private const float WalkHorizon = 4f;
     private const float Linger = 2.5f;
