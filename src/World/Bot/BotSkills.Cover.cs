@@ -16,7 +16,7 @@ public sealed partial class BotSkills
     private const float DangerSeconds = 3f;
     /// <summary>The way ahead must stay unseen this many seconds of walking, and at its end this much longer.</summary>
     private const float WalkHorizon = 4f;
-    private const float Linger = 2.5f;
+    private const float Linger = 4f;
     /// <summary>
     /// Cover is left once the spot stays unseen at least this long, for <see cref="CalmFrames"/> frames running; a
     /// walk waiting for the way ahead to clear takes cover when its spot is safe for less.
@@ -124,20 +124,22 @@ public sealed partial class BotSkills
 
     /// <summary>
     /// Where to wait for an enemy to pass: of the hiding places and the spots around that the bot can walk to
-    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good). Ties go to the
-    /// nearer, then to the run's random source.
+    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good), and at least
+    /// <see cref="CalmSeconds"/>. Ties go to the nearer, then to the run's random source.
     /// </summary>
     private (HidingPlace? Place, Vector3? Spot) QuietestPlace()
     {
         var walk = Player.Interactor.fps.m_WalkSpeed;
         HidingPlace? bestPlace = null;
         Vector3? bestSpot = null;
-        var bestScore = Forecast.SafeFor(Player.Position);
+        // A spot is worth the walk only if it stays unseen a good while after the bot gets there.
+        var bestScore = MathF.Max(Forecast.SafeFor(Player.Position), CalmSeconds);
         foreach (var place in Runtime.FindComponents<HidingPlace>())
         {
             if (Navigator.PathLength(place.outPos.Position, _coverPath) is not { } length || length > 15f) continue;
             if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, walk, Lift.Y, length / walk, HidingSeconds)) continue;
-            var score = EnemyForecast.Span * 2 - length * 0.1f;
+            // Safe for good once inside, but every metre walked there is time the chain does not move on.
+            var score = EnemyForecast.Span - length * 0.3f;
             if (score > bestScore) { bestScore = score; bestPlace = place; bestSpot = null; }
         }
         foreach (var ring in RefugeRings)
