@@ -140,7 +140,7 @@ public sealed class ApproachPlanner
     /// Whether something now stands where the body would (a tray slid out, a leaf swung open): the navigation
     /// layer knows the scene as it began.
     /// </summary>
-    private bool Crowded(Vector3 stand)
+    public bool Crowded(Vector3 stand)
     {
         var r = _player.Body.Radius;
         foreach (var height in CrowdHeights)
