@@ -55,6 +55,7 @@ public sealed class AutoplayBot
         if (Status != BotStatus.Running) return;
         _frame++;
         Skills.Input.BeginFrame();
+        Skills.Forecast.Update();
         try
         {
             if (_frame > _maxFrames) throw new BotStuckException($"the run used up its {_maxFrames} frames");
@@ -62,6 +63,7 @@ public sealed class AutoplayBot
             if (GameOverShown && !Catching) throw new BotStuckException("an enemy caught the player");
             if (InterstitialClose is { } close)
             {
+                Skills.Trace?.Invoke($"{_frame} interstitial");
                 Skills.Input.ReleaseAll();
                 Skills.Input.Tap(close);
                 return;

@@ -95,7 +95,7 @@ public sealed partial class BotSkills
     private void Count(ref int moves)
     {
         if (++moves > MaxCoverMoves) throw new BotStuckException("an enemy would not let the player be");
-        Trace?.Invoke($"{Runtime.Time.FrameCount}: cover move {moves} chased={Chased} safe={Forecast.SafeFor(Player.Position):0.0}s (player {Player.Position})");
+        Trace?.Invoke($"{Runtime.Time.FrameCount}: cover move {moves} chased={Chased} safe={Forecast.SafeFor(Player.Position):0.0}s (player {Player.Position}) enemies {string.Join(", ", Threats.Awake.Select(e => $"{e.Transform.Position} f {e.Transform.Forward} dest {e.navAgent.Destination} path {string.Join(" ", e.navAgent.Path)}"))}");
     }
 
     private void Run(bool run)
@@ -124,16 +124,16 @@ public sealed partial class BotSkills
 
     /// <summary>
     /// Where to wait for an enemy to pass: of the hiding places and the spots around that the bot can walk to
-    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good), and at least
-    /// <see cref="CalmSeconds"/>. Ties go to the nearer, then to the run's random source.
+    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good), and clearly
+    /// longer than where it stands. Ties go to the nearer, then to the run's random source.
     /// </summary>
     private (HidingPlace? Place, Vector3? Spot) QuietestPlace()
     {
         var walk = Player.Interactor.fps.m_WalkSpeed;
         HidingPlace? bestPlace = null;
         Vector3? bestSpot = null;
-        // A spot is worth the walk only if it stays unseen a good while after the bot gets there.
-        var bestScore = MathF.Max(Forecast.SafeFor(Player.Position), CalmSeconds);
+        // A spot is worth the walk only if it stays unseen a good while longer than this one.
+        var bestScore = Forecast.SafeFor(Player.Position) + BetterBy;
         foreach (var place in Runtime.FindComponents<HidingPlace>())
         {
             if (Navigator.PathLength(place.outPos.Position, _coverPath) is not { } length || length > 15f) continue;
@@ -162,6 +162,9 @@ public sealed partial class BotSkills
         var probe = Player.Feet + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring;
         return Runtime.Navigation.SamplePosition(probe, out spot, Player.PathRadius, Player.PathHeight) && Flat(spot - Player.Feet) >= MinMove;
     }
+
+    /// <summary>How many seconds longer than the spot the bot stands on a cover spot must stay unseen to be worth the walk.</summary>
+    private const float BetterBy = 1.5f;
 
     /// <summary>A spot nearer than this is no move at all.</summary>
     private const float MinMove = 1f;

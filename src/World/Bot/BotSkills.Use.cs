@@ -67,8 +67,10 @@ public sealed partial class BotSkills
             Input.ReleaseLook();
             if (!hurry) yield return Hesitate();
             if (Player.Target != target) continue;
+            Trace?.Invoke($"{Runtime.Time.FrameCount} tap {what} safe {Forecast.SafeFor(Player.Position):0.0}");
             yield return Tap(() => Player.InteractIcon, $"the icon of {what}");
             yield return Settle(done);
+            Trace?.Invoke($"{Runtime.Time.FrameCount} settled {what} done {done()}");
         }
         Input.ReleaseLook();
     }
@@ -91,6 +93,7 @@ public sealed partial class BotSkills
         Navigator.Stop();
         for (int i = 0; i < AimFrames && Player.Target != target && !InDanger; i++)
         {
+            if (i % 30 == 0 && Threats.Awake.Count > 0) Trace?.Invoke($"{Runtime.Time.FrameCount} aim: safe {Forecast.SafeFor(Player.Position):0.0} enemy {Threats.Awake[0].Transform.Position} dest {Threats.Awake[0].navAgent.Destination} fc {Forecast.Describe()}");
             Navigator.Face(aim, 1f);
             yield return null;
         }

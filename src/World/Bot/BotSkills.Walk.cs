@@ -27,6 +27,7 @@ public sealed partial class BotSkills
         for (int frame = 0; ; frame++)
         {
             if (frame > WalkFrames) throw new BotStuckException($"could not walk to {what} in time");
+            if (frame % 30 == 0 && Runtime.Time.FrameCount > 3990 && Runtime.Time.FrameCount < 4300) Trace?.Invoke($"{Runtime.Time.FrameCount} walk {what}: canwalk {Player.CanWalk} danger {InDanger} watching {Watching} taking {_takingCover} stickheld {Input.StickHeld} reach {ScreenPoint.Find(Runtime.UI, Player.StickKnob)} wayahead {WayAheadWatched} feet {Player.Feet} next {Navigator.NextCorner}/{Navigator.Path.Count}");
             if (abandon != null && frame % DoorCheckFrames == 0 && abandon())
             {
                 Navigator.Stop();

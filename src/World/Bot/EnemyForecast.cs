@@ -35,7 +35,7 @@ public sealed class EnemyForecast
     private readonly ThreatMonitor _threats;
     private readonly List<Track> _tracks = new();
     private readonly List<Vector3> _leg = new();
-    private int _madeAt = -RefreshFrames;
+    private int _sceneLoad = -1;
 
     public EnemyForecast(Runtime runtime, ThreatMonitor threats)
     {
@@ -46,7 +46,6 @@ public sealed class EnemyForecast
     /// <summary>Seconds from <paramref name="from"/> until a player standing at <paramref name="point"/> would first be seen (the span when never).</summary>
     public float SafeFor(Vector3 point, float from = 0f)
     {
-        Refresh();
         for (int k = Index(from); k < Points; k++)
             if (SeenAt(point, k)) return k * Step - from;
         return Span - from;
@@ -59,7 +58,6 @@ public sealed class EnemyForecast
     /// </summary>
     public bool WalkSafe(Vector3 start, IReadOnlyList<Vector3> path, int next, float speed, float lift, float horizon, float linger)
     {
-        Refresh();
         if (_tracks.Count == 0) return true;
         var length = Length(start, path, next);
         var arrival = length / MathF.Max(speed, 0.1f);
@@ -70,6 +68,14 @@ public sealed class EnemyForecast
             if (SeenAt(at, k)) return false;
         }
         return true;
+    }
+
+    public string Describe()
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (var t in _tracks)
+            for (int k = 0; k < Points; k += 4) sb.Append($" t{k * Step:0}:{t.Position[k].X:0.0},{t.Position[k].Z:0.0}>{t.Facing[k].X:0.0},{t.Facing[k].Z:0.0}");
+        return sb.ToString();
     }
 
     private bool SeenAt(Vector3 point, int k)
@@ -86,18 +92,25 @@ public sealed class EnemyForecast
 
     private static int Index(float seconds) => Math.Clamp((int)MathF.Ceiling(seconds / Step - 1e-4f), 0, Points - 1);
 
-    private void Refresh()
+    /// <summary>
+    /// Called once a frame by whoever drives the bot: remakes the forecast on a fixed beat of frames, and at once
+    /// in a new scene. Questions never remake it, so a run plays out the same whatever else asks.
+    /// </summary>
+    public void Update()
     {
         var frame = _runtime.Time.FrameCount;
-        if (frame - _madeAt < RefreshFrames && frame >= _madeAt) return;
-        _madeAt = frame;
+        if (frame % RefreshFrames != 0 && _sceneLoad == _runtime.Scenes.LoadCount) return;
+        _sceneLoad = _runtime.Scenes.LoadCount;
         var awake = _threats.Awake;
         while (_tracks.Count < awake.Count) _tracks.Add(new Track());
         _tracks.RemoveRange(awake.Count, _tracks.Count - awake.Count);
         for (int i = 0; i < awake.Count; i++) Forecast(_tracks[i], awake[i]);
     }
 
-    /// <summary>Walks the enemy forward in time: the rest of its present path, then waypoint to waypoint.</summary>
+    /// <summary>
+    /// Walks the enemy forward in time: the rest of its present path, then waypoint to waypoint, turning for the
+    /// next one as soon as it comes within arrival distance of the last, as the enemy does.
+    /// </summary>
     private void Forecast(Track track, EnemyAI enemy)
     {
         track.Enemy = enemy;
@@ -109,36 +122,31 @@ public sealed class EnemyForecast
         var path = agent.Path;
         for (int i = NearestSegmentEnd(path, position); i < path.Count; i++) _leg.Add(path[i]);
         var waypoint = WaypointIndex(enemy, agent.Destination);
+        var heading = agent.Destination;
         var legIndex = 0;
-        var left = 0f;
+        var patrols = enemy.wayPos.Length > 0 && !enemy.isplayerInSight;
         for (int k = 0; k < Points; k++)
         {
             track.Position[k] = position;
             track.Facing[k] = facing;
-            left += pace;
+            var left = pace;
             while (left > 0)
             {
-                if (legIndex >= _leg.Count)
+                if (patrols && Vector3.Distance(position, heading) <= EnemyDistances.WaypointArrival)
                 {
-                    if (enemy.wayPos.Length == 0 || enemy.isplayerInSight) { left = 0; break; }
                     waypoint = (waypoint + 1) % enemy.wayPos.Length;
-                    _runtime.Navigation.FindPath(position, enemy.wayPos[waypoint].Position, _leg, agent.Radius, agent.Height);
+                    heading = enemy.wayPos[waypoint].Position;
+                    _runtime.Navigation.FindPath(position, heading, _leg, agent.Radius, agent.Height);
                     legIndex = _leg.Count > 1 ? 1 : 0;
-                    if (_leg.Count == 0) { left = 0; break; }
                 }
+                if (legIndex >= _leg.Count) break;
                 var to = _leg[legIndex] - position;
                 var flat = new Vector2(to.X, to.Z).Length();
-                if (flat <= left)
-                {
-                    position = _leg[legIndex++];
-                    left -= flat;
-                }
-                else
-                {
-                    position += to * (left / flat);
-                    left = 0;
-                }
                 if (flat > 1e-3f) facing = Vector3.Normalize(to with { Y = 0 });
+                var stepLength = MathF.Min(left, flat);
+                position += flat > 1e-3f ? to * (stepLength / flat) : to;
+                left -= stepLength;
+                if (stepLength >= flat) legIndex++;
             }
         }
     }

@@ -51,6 +51,7 @@ internal sealed class BotRoom
         for (int frame = 0; frame < maxFrames; frame++)
         {
             Skills.Input.BeginFrame();
+            Skills.Forecast.Update();
             plan.Step();
             if (plan.Finished) return frame;
             Runtime.Step(FrameTime);
