@@ -16,7 +16,7 @@ public sealed partial class BotSkills
     private const float DangerSeconds = 3f;
     /// <summary>The way ahead must stay unseen this many seconds of walking, and at its end this much longer.</summary>
     private const float WalkHorizon = 4f;
-    private const float Linger = 4f;
+    private const float Linger = 3f;
     /// <summary>
     /// Cover is left once the spot stays unseen at least this long, for <see cref="CalmFrames"/> frames running; a
     /// walk waiting for the way ahead to clear takes cover when its spot is safe for less.
