@@ -78,8 +78,8 @@ public sealed partial class BotSkills
                 yield return null;
                 continue;
             }
-            Run(false);
-            var (place, spot) = QuietestPlace();
+            var (place, spot, run) = QuietestPlace();
+            Run(run);
             if (place != null || spot != null) Count(ref moves);
             if (place != null) yield return Hide(place);
             else if (spot is { } quiet) { Trace?.Invoke($"  quiet spot {quiet} from {Player.Feet}"); yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight"); }
@@ -127,32 +127,35 @@ public sealed partial class BotSkills
     /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good), and clearly
     /// longer than where it stands. Ties go to the nearer, then to the run's random source.
     /// </summary>
-    private (HidingPlace? Place, Vector3? Spot) QuietestPlace()
+    private (HidingPlace? Place, Vector3? Spot, bool Run) QuietestPlace()
     {
-        var walk = Player.Interactor.fps.m_WalkSpeed;
+        var motor = Player.Interactor.fps;
         HidingPlace? bestPlace = null;
         Vector3? bestSpot = null;
+        var bestRun = false;
         // A spot is worth the walk only if it stays unseen a good while longer than this one.
         var bestScore = Forecast.SafeFor(Player.Position) + BetterBy;
         foreach (var place in Runtime.FindComponents<HidingPlace>())
         {
             if (Navigator.PathLength(place.outPos.Position, _coverPath) is not { } length || length > 15f) continue;
-            if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, walk, Lift.Y, length / walk, HidingSeconds)) continue;
+            // Walked if it can be, else run: a hiding place ends the danger for good.
+            var run = !Forecast.WalkSafe(Player.Feet, _coverPath, 1, motor.m_WalkSpeed, Lift.Y, length / motor.m_WalkSpeed, HidingSeconds);
+            if (run && !Forecast.WalkSafe(Player.Feet, _coverPath, 1, motor.m_RunSpeed, Lift.Y, length / motor.m_RunSpeed, HidingSeconds)) continue;
             // Safe for good once inside, but every metre walked there is time the chain does not move on.
             var score = EnemyForecast.Span - length * 0.3f;
-            if (score > bestScore) { bestScore = score; bestPlace = place; bestSpot = null; }
+            if (score > bestScore) { bestScore = score; bestPlace = place; bestSpot = null; bestRun = run; }
         }
         foreach (var ring in RefugeRings)
             for (int i = 0; i < RefugeDirections; i++)
             {
                 if (!Probe(ring, i, out var spot)) continue;
                 if (Navigator.PathLength(spot, _coverPath) is not { } length) continue;
-                var arrival = length / walk;
-                if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, walk, Lift.Y, arrival, 0f)) continue;
+                var arrival = length / motor.m_WalkSpeed;
+                if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, motor.m_WalkSpeed, Lift.Y, arrival, 0f)) continue;
                 var score = Forecast.SafeFor(spot + Lift, arrival) - length * 0.05f;
-                if (score > bestScore) { bestScore = score; bestPlace = null; bestSpot = spot; }
+                if (score > bestScore) { bestScore = score; bestPlace = null; bestSpot = spot; bestRun = false; }
             }
-        return (bestPlace, bestSpot);
+        return (bestPlace, bestSpot, bestRun);
     }
 
     /// <summary>A walkable spot about <paramref name="ring"/> metres off in one of the directions (a little turned by the run's random source), at least a step away.</summary>

@@ -13,6 +13,8 @@ public sealed partial class BotSkills
     /// <summary>How many times a place to stand is looked for, half a second apart, before the object counts as out of reach.</summary>
     private const int ApproachSearches = 10;
     private const int SettleFrames = 20;
+    /// <summary>Frames the object must stay under the crosshair before the tap.</summary>
+    private const int SteadyFrames = 4;
     /// <summary>Within this distance of the place to stand, the view turns to the object itself.</summary>
     private const float AimFromDistance = 2.5f;
     private const float StandRadius = 0.15f;
@@ -66,6 +68,9 @@ public sealed partial class BotSkills
             Navigator.Stop();
             Input.ReleaseLook();
             if (!hurry) yield return Hesitate();
+            // Tap only once the object has stayed under the crosshair a moment: something still moving (a tray
+            // sliding out) can put another object there for a frame, and the tap would go to that one.
+            yield return HoldSteady(target);
             if (Player.Target != target) continue;
             Trace?.Invoke($"{Runtime.Time.FrameCount} tap {what} safe {Forecast.SafeFor(Player.Position):0.0}");
             yield return Tap(() => Player.InteractIcon, $"the icon of {what}");
@@ -84,6 +89,15 @@ public sealed partial class BotSkills
         for (int i = 0; !done() && (i < SettleFrames || !Player.CanWalk); i++)
         {
             if (i > 60 * 30) throw new BotStuckException("the stick did not come back");
+            yield return null;
+        }
+    }
+
+    private IEnumerator HoldSteady(SceneObject target)
+    {
+        for (int steady = 0, i = 0; steady < SteadyFrames && i < AimFrames; i++)
+        {
+            steady = Player.Target == target ? steady + 1 : 0;
             yield return null;
         }
     }
