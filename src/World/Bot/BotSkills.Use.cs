@@ -44,7 +44,7 @@ public sealed partial class BotSkills
                     continue;
                 }
                 Trace?.Invoke($"{Runtime.Time.FrameCount}: use {what} from {approach.Stand} (player {Player.Feet})");
-                var aim = Jittered(target, approach.Aim);
+                var aim = Jittered(target, approach);
                 // Something may come to stand there meanwhile (a tray sliding out): then the place is tried and left.
                 yield return WalkTo(approach.Stand, StandRadius, what, () =>
                     Vector3.Distance(Player.Feet, approach.Stand) < AimFromDistance ? aim : null, () => Planner.Crowded(approach.Stand));
@@ -54,6 +54,7 @@ public sealed partial class BotSkills
                     continue;
                 }
                 yield return AimAt(target, aim);
+                Trace?.Invoke($"{Runtime.Time.FrameCount} aimed {what}: target {Player.Interactor.targetObject?.Name} shown {Player.Target?.Name} feet {Player.Feet} eye {Player.Eye} aim {aim} heading {Player.Heading:0} pitch {Player.Pitch:0} looking {Input.Looking}");
                 // A place counts as tried only when the crosshair could not be brought onto the object from it,
                 // not when an enemy drove the bot off before it got there.
                 if (Player.Target != target && !InDanger) tried.Add(approach.Stand);
@@ -114,13 +115,18 @@ public sealed partial class BotSkills
     }
 
     /// <summary>A point on the object a little off its centre, different from seed to seed.</summary>
-    private Vector3 Jittered(SceneObject target, Vector3 centre)
+    /// <summary>
+    /// The approach's aim point moved a little, differently from seed to seed, kept inside the object's bounds
+    /// and only where the ray still reaches it well from the place to stand.
+    /// </summary>
+    private Vector3 Jittered(SceneObject target, Approach approach)
     {
         var (min, max) = ApproachPlanner.TargetCollider(target)!.Bounds;
-        var half = (max - min) * 0.5f;
-        var jitter = new Vector3(Spread(), Spread(), Spread()) * half * 0.3f;
-        var aim = centre + jitter;
-        return Planner.Reaches(target, Player.Eye, aim) || !Planner.Reaches(target, Player.Eye, centre) ? aim : centre;
+        var inset = (max - min) * 0.2f;
+        var jitter = new Vector3(Spread(), Spread(), Spread()) * (max - min) * 0.15f;
+        var aim = Vector3.Clamp(approach.Aim + jitter, min + inset, max - inset);
+        var eye = approach.Stand + (Player.Eye - Player.Feet);
+        return Planner.Reaches(target, eye, aim) ? aim : approach.Aim;
     }
 
     private float Spread() => (float)(Random.NextDouble() * 2 - 1);
