@@ -34,7 +34,6 @@ public sealed class ApproachPlanner
     private readonly List<Vector3> _scratch = new();
     private readonly List<Approach> _found = new();
 
-    public Action<string>? Trace;
     public ApproachPlanner(Runtime runtime, Navigator navigator, PlayerView player, Random random)
     {
         _runtime = runtime;
@@ -70,11 +69,11 @@ public sealed class ApproachPlanner
             {
                 var probe = centre + dir * (extent + _player.Body.Radius + gap);
                 probe.Y = min.Y - ProbeDrop;
-                if (!_runtime.Navigation.SamplePosition(probe, out var stand, _player.PathRadius, _player.PathHeight)) { Trace?.Invoke($"{probe}: no sample"); continue; }
+                if (!_runtime.Navigation.SamplePosition(probe, out var stand, _player.PathRadius, _player.PathHeight))continue;
                 if (thisSide && (!SameSide(collider, stand) || InSweep(collider, stand))) continue;
-                if (Crowded(stand)) { Trace?.Invoke($"{probe} -> {stand}: crowded"); continue; }
-                if (IsSkipped(stand, skip) || AimFrom(target, collider, stand + new Vector3(0, eyeHeight, 0)) is not { } aim) { Trace?.Invoke($"{probe} -> {stand}: no reach"); continue; }
-                if (_navigator.PathLength(stand, _scratch) is not { } length) { Trace?.Invoke($"{probe} -> {stand}: no path"); continue; }
+                if (Crowded(stand)) continue;
+                if (IsSkipped(stand, skip) || AimFrom(target, collider, stand + new Vector3(0, eyeHeight, 0)) is not { } aim) continue;
+                if (_navigator.PathLength(stand, _scratch) is not { } length) continue;
                 _found.Add(new Approach(stand, aim, length));
                 best = MathF.Min(best, length);
             }

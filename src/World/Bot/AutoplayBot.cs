@@ -63,7 +63,6 @@ public sealed class AutoplayBot
             if (GameOverShown && !Catching) throw new BotStuckException("an enemy caught the player");
             if (InterstitialClose is { } close)
             {
-                Skills.Trace?.Invoke($"{_frame} interstitial");
                 Skills.Input.ReleaseAll();
                 Skills.Input.Tap(close);
                 return;

@@ -18,9 +18,6 @@ public sealed record AutoplayResult(int ExitCode, string Step, string? Reason, i
 /// </summary>
 public static class AutoplayRun
 {
-    public static Action<string>? Tracer;
-    public static Action<AutoplayBot>? Hack;
-    public static Action<string>? PlannerTracer;
     public const float FrameTime = 1f / 60f;
     /// <summary>The seed when none is given.</summary>
     public const int DefaultSeed = 1;
@@ -38,14 +35,10 @@ public static class AutoplayRun
         configure?.Invoke(runtime);
         StartWorld(runtime, noAds);
         var bot = Create(runtime, goal, seed, output);
-        bot.Skills.Trace = Tracer;
-        bot.Skills.Navigator.Trace = Tracer;
-        if (PlannerTracer != null) bot.Skills.Planner.Trace = PlannerTracer;
         while (bot.Status == BotStatus.Running)
         {
             bot.Tick();
             runtime.Step(FrameTime);
-            Hack?.Invoke(bot);
         }
         return new AutoplayResult(bot.Status == BotStatus.Succeeded ? 0 : 1, bot.CurrentStep, bot.FailureReason, bot.Frame);
     }

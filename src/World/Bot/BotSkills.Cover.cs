@@ -82,7 +82,7 @@ public sealed partial class BotSkills
             Run(run);
             if (place != null || spot != null) Count(ref moves);
             if (place != null) yield return Hide(place);
-            else if (spot is { } quiet) { Trace?.Invoke($"  quiet spot {quiet} from {Player.Feet}"); yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight"); }
+            else if (spot is { } quiet) yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight");
             else if (threat.Enemy is { } near) yield return StepAway(near);
             // Nowhere better than here: stand still a moment before looking again.
             else yield return Frames(15);
@@ -95,7 +95,6 @@ public sealed partial class BotSkills
     private void Count(ref int moves)
     {
         if (++moves > MaxCoverMoves) throw new BotStuckException("an enemy would not let the player be");
-        Trace?.Invoke($"{Runtime.Time.FrameCount}: cover move {moves} chased={Chased} safe={Forecast.SafeFor(Player.Position):0.0}s (player {Player.Position}) enemies {string.Join(", ", Threats.Awake.Select(e => $"{e.Transform.Position} f {e.Transform.Forward} dest {e.navAgent.Destination} path {string.Join(" ", e.navAgent.Path)}"))}");
     }
 
     private void Run(bool run)
@@ -107,7 +106,6 @@ public sealed partial class BotSkills
     /// <summary>Into the hiding place, out of every enemy's sight; out again once the spot one comes out at stays unseen a while.</summary>
     private IEnumerator Hide(HidingPlace hide)
     {
-        Trace?.Invoke($"  hide in {hide.Object.Name}");
         var exit = hide.outPos.Position + Lift;
         yield return Use(hide.Object, () => Player.Hidden, "a hiding place", hurry: true);
         Run(false);
@@ -219,7 +217,6 @@ public sealed partial class BotSkills
     /// <summary>With nowhere better to go, a second of moving straight away from the enemy.</summary>
     private IEnumerator StepAway(EnemyAI enemy)
     {
-        Trace?.Invoke("  step away");
         var away = Player.Position - enemy.Transform.Position;
         for (int i = 0; i < 60; i++)
         {

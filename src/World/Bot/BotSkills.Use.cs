@@ -43,7 +43,6 @@ public sealed partial class BotSkills
                     yield return Frames(30);
                     continue;
                 }
-                Trace?.Invoke($"{Runtime.Time.FrameCount}: use {what} from {approach.Stand} (player {Player.Feet})");
                 var aim = Jittered(target, approach);
                 // Something may come to stand there meanwhile (a tray sliding out): then the place is tried and left.
                 yield return WalkTo(approach.Stand, StandRadius, what, () =>
@@ -54,7 +53,6 @@ public sealed partial class BotSkills
                     continue;
                 }
                 yield return AimAt(target, aim);
-                Trace?.Invoke($"{Runtime.Time.FrameCount} aimed {what}: target {Player.Interactor.targetObject?.Name} shown {Player.Target?.Name} feet {Player.Feet} eye {Player.Eye} aim {aim} heading {Player.Heading:0} pitch {Player.Pitch:0} looking {Input.Looking}");
                 // A place counts as tried only when the crosshair could not be brought onto the object from it,
                 // not when an enemy drove the bot off before it got there.
                 if (Player.Target != target && !InDanger) tried.Add(approach.Stand);
@@ -73,10 +71,8 @@ public sealed partial class BotSkills
             // sliding out) can put another object there for a frame, and the tap would go to that one.
             yield return HoldSteady(target);
             if (Player.Target != target) continue;
-            Trace?.Invoke($"{Runtime.Time.FrameCount} tap {what} safe {Forecast.SafeFor(Player.Position):0.0}");
             yield return Tap(() => Player.InteractIcon, $"the icon of {what}");
             yield return Settle(done);
-            Trace?.Invoke($"{Runtime.Time.FrameCount} settled {what} done {done()}");
         }
         Input.ReleaseLook();
     }
@@ -108,7 +104,6 @@ public sealed partial class BotSkills
         Navigator.Stop();
         for (int i = 0; i < AimFrames && Player.Target != target && !InDanger; i++)
         {
-            if (i % 30 == 0 && Threats.Awake.Count > 0) Trace?.Invoke($"{Runtime.Time.FrameCount} aim: safe {Forecast.SafeFor(Player.Position):0.0} enemy {Threats.Awake[0].Transform.Position} dest {Threats.Awake[0].navAgent.Destination} fc {Forecast.Describe()}");
             Navigator.Face(aim, 1f);
             yield return null;
         }

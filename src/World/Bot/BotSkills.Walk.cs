@@ -27,7 +27,6 @@ public sealed partial class BotSkills
         for (int frame = 0; ; frame++)
         {
             if (frame > WalkFrames) throw new BotStuckException($"could not walk to {what} in time");
-            if (frame % 30 == 0 && Runtime.Time.FrameCount > 3990 && Runtime.Time.FrameCount < 4300) Trace?.Invoke($"{Runtime.Time.FrameCount} walk {what}: canwalk {Player.CanWalk} danger {InDanger} watching {Watching} taking {_takingCover} stickheld {Input.StickHeld} reach {ScreenPoint.Find(Runtime.UI, Player.StickKnob)} wayahead {WayAheadWatched} feet {Player.Feet} next {Navigator.NextCorner}/{Navigator.Path.Count}");
             if (abandon != null && frame % DoorCheckFrames == 0 && abandon())
             {
                 Navigator.Stop();
@@ -48,9 +47,7 @@ public sealed partial class BotSkills
             }
             if (!planned)
             {
-                var st = Navigator.Plan(goal);
-                Trace?.Invoke($"{Runtime.Time.FrameCount}: plan to {what} {goal}: {st} {string.Join(" ", Navigator.Path)}");
-                if (st == NavPathStatus.None) throw new BotStuckException($"no path to {what}");
+                if (Navigator.Plan(goal) == NavPathStatus.None) throw new BotStuckException($"no path to {what}");
                 planned = true;
             }
             if (frame % DoorCheckFrames == 0 && Navigator.ClosedDoorAhead(DoorReach) is { } door)
@@ -59,7 +56,6 @@ public sealed partial class BotSkills
                 planned = false;
                 continue;
             }
-            if (Watching && frame % 10 == 0 && Runtime.Time.FrameCount > 2300) Trace?.Invoke($"{Runtime.Time.FrameCount}: way ahead watched={WayAheadWatched} here safe {Forecast.SafeFor(Player.Position):0.0} enemy {Threats.Awake[0].Transform.Position} f {Threats.Awake[0].Transform.Forward} dest {Threats.Awake[0].navAgent.Destination} me {Player.Position}");
             if (WayAheadWatched)
             {
                 // Safe where it stands, not on the way: wait for the enemy to pass, or for a while somewhere safer.
@@ -78,7 +74,6 @@ public sealed partial class BotSkills
             if (state == WalkState.Arrived) yield break;
             if (state == WalkState.Stuck)
             {
-                Trace?.Invoke($"{Runtime.Time.FrameCount}: stuck at {Player.Feet}");
                 if (++replans > StuckReplans) throw new BotStuckException($"stuck on the way to {what}");
                 yield return SideStep();
                 planned = false;

@@ -23,7 +23,6 @@ public sealed partial class BotSkills
         Forecast = new EnemyForecast(runtime, Threats);
     }
 
-    public Action<string>? Trace;
     public Runtime Runtime { get; }
     public Random Random { get; }
     public InputDriver Input { get; }

@@ -70,14 +70,6 @@ public sealed class EnemyForecast
         return true;
     }
 
-    public string Describe()
-    {
-        var sb = new System.Text.StringBuilder();
-        foreach (var t in _tracks)
-            for (int k = 0; k < Points; k += 4) sb.Append($" t{k * Step:0}:{t.Position[k].X:0.0},{t.Position[k].Z:0.0}>{t.Facing[k].X:0.0},{t.Facing[k].Z:0.0}");
-        return sb.ToString();
-    }
-
     private bool SeenAt(Vector3 point, int k)
     {
         foreach (var t in _tracks)

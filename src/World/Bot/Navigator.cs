@@ -40,7 +40,6 @@ public sealed class Navigator
         _player = player;
     }
 
-    public Action<string>? Trace;
     public IReadOnlyList<Vector3> Path => _path;
     /// <summary>The index of the path corner the walk is heading for.</summary>
     public int NextCorner => _next;
@@ -156,7 +155,7 @@ public sealed class Navigator
             _detour = null;
             SkipClearCorners(feet);
         }
-        if (_detour == null && _next < _path.Count && LeafInTheWay(feet, _path[_next]) is { } leaf) { _detour = Around(leaf, feet, _path[_next]); Trace?.Invoke($"{_runtime.Time.FrameCount} leaf {leaf.Object.Name} in the way at {feet} to {_path[_next]}: detour {_detour}"); }
+        if (_detour == null && _next < _path.Count && LeafInTheWay(feet, _path[_next]) is { } leaf) _detour = Around(leaf, feet, _path[_next]);
         var remaining = RemainingFrom(feet);
         if (remaining <= arriveRadius || _path.Count == 0)
         {

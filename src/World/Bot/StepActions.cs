@@ -119,7 +119,6 @@ public static class StepActions
             var towards = target.Transform.Position - bot.Player.Feet;
             towards.Y = 0;
             bot.Navigator.Push(towards.LengthSquared() > 0.01f ? towards : target.Transform.Forward);
-            if (i % 60 == 0) bot.Trace?.Invoke($"walkoff {i}: feet {bot.Player.Feet} stick {bot.Input.StickHeld} delta {bot.Player.Interactor.joy.deltapos} canwalk {bot.Player.CanWalk} grounded {bot.Player.Body.IsGrounded}");
             yield return null;
         }
         bot.Navigator.Stop();
