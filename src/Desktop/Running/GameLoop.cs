@@ -4,6 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.RaylibBackend.Audio;
 using QuietHours.Engine.RaylibBackend.Window;
 using QuietHours.Engine.Scenes;
+using QuietHours.Engine.Settings;
 
 namespace QuietHours.Desktop.Running;
 
@@ -12,7 +13,7 @@ public static class GameLoop
 {
     public static int Run(LaunchOptions options, SceneDefinition scene)
     {
-        var runtime = new Runtime();
+        var runtime = new Runtime(SettingsStore.OpenDefault);
         runtime.Log.OpenFile(Log.DefaultFilePath());
         runtime.Audio.Muted = options.Mute;
         try
@@ -24,9 +25,9 @@ public static class GameLoop
 
     private static int RunHeadless(Runtime runtime, LaunchOptions options, SceneDefinition scene)
     {
-        WorldSetup.Start(runtime, scene);
+        var host = WorldSetup.Start(runtime, scene, options.NoAds);
         var dt = options.FrameTime ?? LaunchOptions.DefaultFrameTime;
-        for (long frame = 0; options.Frames is not { } n || frame < n; frame++) runtime.Step(dt);
+        for (long frame = 0; (options.Frames is not { } n || frame < n) && !host.QuitRequested; frame++) runtime.Step(dt);
         return 0;
     }
 
@@ -52,13 +53,13 @@ public static class GameLoop
         {
             window.Attach(runtime);
             runtime.Audio.Device = device;
-            WorldSetup.Start(runtime, scene);
+            var host = WorldSetup.Start(runtime, scene, options.NoAds);
 
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed;
             for (long frame = 0; options.Frames is not { } n || frame < n; frame++)
             {
-                var closing = window.CloseRequested;
+                var closing = window.CloseRequested || host.QuitRequested;
                 var lastFrame = closing || frame + 1 == options.Frames;
                 if (lastFrame && options.Screenshot != null) window.CaptureNextFrame(options.Screenshot);
                 window.BeginFrame(runtime);

@@ -1,11 +1,12 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
 using QuietHours.World;
+using QuietHours.World.Host;
 using QuietHours.World.Scenes;
 
 namespace QuietHours.Desktop.Running;
 
-/// <summary>Puts the world into a fresh runtime: the scene list and the first scene.</summary>
+/// <summary>Puts the world into a fresh runtime: the desktop stand-in for the phone host, the scene list and the first scene.</summary>
 public static class WorldSetup
 {
     /// <summary>The scene opened when none is named. The test room, until the main menu exists.</summary>
@@ -16,9 +17,11 @@ public static class WorldSetup
 
     public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
 
-    public static void Start(Runtime runtime, SceneDefinition scene)
+    public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
+        var host = DesktopHost.Install(runtime, noAds);
         runtime.Scenes.SetBuildList([scene]);
         runtime.Scenes.LoadNow(0);
+        return host;
     }
 }

@@ -61,8 +61,8 @@ internal sealed class ParticleRenderer
     private static void DrawSystem(ReadOnlySpan<Particle> particles, uint texture, Vector3 eye, Vector3 right, Vector3 up, RenderSettings look)
     {
         var fogRange = MathF.Max(look.FogEnd - look.FogStart, 1e-3f);
-        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
         foreach (ref readonly var p in particles)
         {
             var fade = 1f - Math.Clamp((Vector3.Distance(p.Position, eye) - look.FogStart) / fogRange, 0f, 1f);

@@ -63,8 +63,15 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
     /// <summary>Letter spacing: the built-in bitmap font needs a gap, a TTF carries its own.</summary>
     public float Spacing(float fontSize) => _builtIn ? fontSize / 10f : 0f;
 
-    public Vector2 Measure(string text, float fontSize) =>
-        string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Pick(fontSize), text, fontSize, Spacing(fontSize));
+    /// <summary>The widest line's width, and the lines' height at <see cref="TextLayout.LineSpacing"/> font sizes each.</summary>
+    public Vector2 Measure(string text, float fontSize)
+    {
+        var lines = text.Split('\n');
+        float widest = 0;
+        foreach (var line in lines)
+            if (line.Length > 0) widest = MathF.Max(widest, Raylib.MeasureTextEx(Pick(fontSize), line, fontSize, Spacing(fontSize)).X);
+        return new Vector2(widest, lines.Length * TextLayout.LineSpacing * fontSize);
+    }
 
     public void Dispose()
     {

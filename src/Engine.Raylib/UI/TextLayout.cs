@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using QuietHours.Engine.UI;
 
 namespace QuietHours.Engine.RaylibBackend.UI;
@@ -8,61 +7,29 @@ namespace QuietHours.Engine.RaylibBackend.UI;
 public readonly record struct LaidOutLine(string Text, Vector2 Offset);
 
 /// <summary>
-/// Breaks text into lines (at newlines, and at spaces when wrapping; a word wider than the box is split between
-/// letters) and places the lines in a box by the alignment.
+/// Places text that the UI layer has already broken into lines ('\n') in a box by the alignment. Each line takes
+/// <see cref="LineSpacing"/> font sizes with the glyphs centred in it, the same measure the text measurer reports.
 /// </summary>
 public static class TextLayout
 {
-    /// <summary>Distance between baselines as a multiple of the font size.</summary>
+    /// <summary>Height of one line as a multiple of the font size.</summary>
     public const float LineSpacing = 1.2f;
 
-    public static LaidOutLine[] Layout(string text, float fontSize, Vector2 box, TextAlign align, bool wrap, ITextMeasurer measurer)
+    public static LaidOutLine[] Layout(string text, float fontSize, Vector2 box, TextAlign align, ITextMeasurer measurer)
     {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (wrap && box.X > 0) Wrap(paragraph, fontSize, box.X, measurer, lines);
-            else lines.Add(paragraph);
-        }
-
+        var lines = text.Replace("\r\n", "\n").Split('\n');
         var lineHeight = fontSize * LineSpacing;
-        var blockHeight = lineHeight * (lines.Count - 1) + fontSize;
+        var blockHeight = lineHeight * lines.Length;
         var top = Vertical(align) switch { 0 => 0f, 1 => (box.Y - blockHeight) / 2, _ => box.Y - blockHeight };
-        var result = new LaidOutLine[lines.Count];
-        for (int i = 0; i < lines.Count; i++)
+        top += (lineHeight - fontSize) / 2;
+        var result = new LaidOutLine[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
         {
             var width = measurer.Measure(lines[i], fontSize).X;
             var left = Horizontal(align) switch { 0 => 0f, 1 => (box.X - width) / 2, _ => box.X - width };
             result[i] = new LaidOutLine(lines[i], new Vector2(left, top + i * lineHeight));
         }
         return result;
-    }
-
-    private static void Wrap(string paragraph, float fontSize, float maxWidth, ITextMeasurer measurer, List<string> lines)
-    {
-        var line = new StringBuilder();
-        foreach (var word in paragraph.Split(' '))
-        {
-            var candidate = line.Length == 0 ? word : line + " " + word;
-            if (measurer.Measure(candidate, fontSize).X <= maxWidth)
-            {
-                line.Clear().Append(candidate);
-                continue;
-            }
-            if (line.Length > 0) lines.Add(line.ToString());
-            line.Clear();
-            // A word that cannot fit on a line of its own is split between letters.
-            foreach (var ch in word)
-            {
-                if (line.Length > 0 && measurer.Measure(line.ToString() + ch, fontSize).X > maxWidth)
-                {
-                    lines.Add(line.ToString());
-                    line.Clear();
-                }
-                line.Append(ch);
-            }
-        }
-        lines.Add(line.ToString());
     }
 
     /// <summary>0 = top, 1 = middle, 2 = bottom.</summary>

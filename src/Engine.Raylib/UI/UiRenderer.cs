@@ -10,7 +10,7 @@ namespace QuietHours.Engine.RaylibBackend.UI;
 /// <summary>
 /// Draws the UI layer's commands on top of the scene, in screen pixels from the top-left. A command's rect is
 /// (x, y, width, height). Laid-out text is cached by content, size, box and alignment, so a steady screen
-/// neither re-wraps nor re-encodes its texts.
+/// neither re-measures nor re-encodes its texts.
 /// </summary>
 internal sealed unsafe class UiRenderer
 {
@@ -19,7 +19,7 @@ internal sealed unsafe class UiRenderer
     private readonly TextureCache _textures;
     private readonly Dictionary<TextKey, EncodedLine[]> _texts = new();
 
-    private readonly record struct TextKey(string Text, float Size, Vector2 Box, TextAlign Align, bool Wrap);
+    private readonly record struct TextKey(string Text, float Size, Vector2 Box, TextAlign Align);
     private readonly record struct EncodedLine(byte[] Utf8, Vector2 Offset);
 
     public UiRenderer(FontSet fonts, TextureCache textures)
@@ -75,15 +75,18 @@ internal sealed unsafe class UiRenderer
         if (n < 3) return;
         var origin = new Vector2(c.Rect.X, c.Rect.Y);
         var size = new Vector2(c.Rect.Z, c.Rect.W);
+        // Quads (the last corner repeated) keep the batch in the draw mode Raylib's own 2D calls use; switching
+        // modes would reset the batch texture under them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(_textures.Resolve(c.Texture));
-        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < n; i++)
         {
             Vertex(points[0], origin, size);
             Vertex(points[i], origin, size);
+            Vertex(points[i + 1], origin, size);
             Vertex(points[i + 1], origin, size);
         }
         Rlgl.End();
@@ -102,11 +105,11 @@ internal sealed unsafe class UiRenderer
     private void DrawText(in UiDrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
-        var key = new TextKey(c.Text, c.FontSize, new Vector2(c.Rect.Z, c.Rect.W), c.Align, c.Wrap);
+        var key = new TextKey(c.Text, c.FontSize, new Vector2(c.Rect.Z, c.Rect.W), c.Align);
         if (!_texts.TryGetValue(key, out var lines))
         {
             if (_texts.Count >= MaxCachedTexts) _texts.Clear();
-            lines = Encode(TextLayout.Layout(c.Text, c.FontSize, key.Box, c.Align, c.Wrap, _fonts));
+            lines = Encode(TextLayout.Layout(c.Text, c.FontSize, key.Box, c.Align, _fonts));
             _texts[key] = lines;
         }
         var font = _fonts.Pick(c.FontSize);

@@ -146,6 +146,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
             ScreenshotWritten = false;
             return;
         }
+        Rlgl.DrawRenderBatchActive(); // the UI still waits in Raylib's batch; the capture must include it
         var image = Raylib.LoadImageFromScreen();
         ScreenshotWritten = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -12,43 +12,29 @@ public class TextLayoutTests
         public Vector2 Measure(string text, float fontSize) => new(text.Length * fontSize / 2, fontSize);
     }
 
-    private static readonly Monospace Measurer = new();
-
-    [Theory]
-    [InlineData("the door is locked", 100, new[] { "the door", "is locked" })]
-    [InlineData("the door is locked", 1000, new[] { "the door is locked" })]
-    [InlineData("one\ntwo three", 1000, new[] { "one", "two three" })]
-    [InlineData("abcdefghijklmnopqrstuvwxyz", 60, new[] { "abcdef", "ghijkl", "mnopqr", "stuvwx", "yz" })]
-    [InlineData("a abcdefghijklmno b", 60, new[] { "a", "abcdef", "ghijkl", "mno b" })]
-    [InlineData("", 100, new[] { "" })]
-    public void Wraps_at_spaces_and_splits_words_wider_than_the_box(string text, float width, string[] expected)
-    {
-        var lines = TextLayout.Layout(text, 20, new Vector2(width, 500), TextAlign.TopLeft, wrap: true, Measurer);
-        Assert.Equal(expected, lines.Select(l => l.Text));
-    }
-
     [Fact]
-    public void Without_wrapping_only_newlines_break_lines()
+    public void Lines_are_drawn_as_the_UI_broke_them()
     {
-        var lines = TextLayout.Layout("a very long line that overflows\nnext", 20, new Vector2(50, 100), TextAlign.TopLeft, wrap: false, Measurer);
-        Assert.Equal(["a very long line that overflows", "next"], lines.Select(l => l.Text));
+        var lines = TextLayout.Layout("a line far wider than its box\r\nnext\n", 20, new Vector2(50, 100), TextAlign.TopLeft, new Monospace());
+        Assert.Equal(["a line far wider than its box", "next", ""], lines.Select(l => l.Text));
     }
 
-    // Box 200 x 100, font 20: "abcd" is 40 wide; two lines make a block 20 * 1.2 + 20 = 44 high.
+    // Box 200 x 100, font 20: "abcd" is 40 wide and "ab" 20; each line is 24 high with the glyphs 2 below
+    // its top, so the two lines make a block 48 high.
     [Theory]
-    [InlineData(TextAlign.TopLeft, 0, 0)]
-    [InlineData(TextAlign.Top, 80, 0)]
-    [InlineData(TextAlign.TopRight, 160, 0)]
-    [InlineData(TextAlign.Left, 0, 28)]
-    [InlineData(TextAlign.Center, 80, 28)]
-    [InlineData(TextAlign.Right, 160, 28)]
-    [InlineData(TextAlign.BottomLeft, 0, 56)]
-    [InlineData(TextAlign.Bottom, 80, 56)]
-    [InlineData(TextAlign.BottomRight, 160, 56)]
-    public void Places_the_block_and_each_line_by_the_alignment(TextAlign align, float firstX, float firstY)
+    [InlineData(TextAlign.TopLeft, 0, 0, 2)]
+    [InlineData(TextAlign.Top, 80, 90, 2)]
+    [InlineData(TextAlign.TopRight, 160, 180, 2)]
+    [InlineData(TextAlign.Left, 0, 0, 28)]
+    [InlineData(TextAlign.Center, 80, 90, 28)]
+    [InlineData(TextAlign.Right, 160, 180, 28)]
+    [InlineData(TextAlign.BottomLeft, 0, 0, 54)]
+    [InlineData(TextAlign.Bottom, 80, 90, 54)]
+    [InlineData(TextAlign.BottomRight, 160, 180, 54)]
+    public void Places_the_block_and_each_line_by_the_alignment(TextAlign align, float firstX, float secondX, float firstY)
     {
-        var lines = TextLayout.Layout("abcd\nab", 20, new Vector2(200, 100), align, wrap: false, Measurer);
+        var lines = TextLayout.Layout("abcd\nab", 20, new Vector2(200, 100), align, new Monospace());
         Assert.Equal(new Vector2(firstX, firstY), lines[0].Offset);
-        Assert.Equal(firstY + 24, lines[1].Offset.Y, 3);
+        Assert.Equal(new Vector2(secondX, firstY + 24), lines[1].Offset);
     }
 }
