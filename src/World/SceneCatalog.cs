@@ -1,4 +1,5 @@
 using QuietHours.Engine.Scenes;
+using QuietHours.World.Scenes;
 
 namespace QuietHours.World;
 
@@ -11,6 +12,9 @@ public static class SceneCatalog
     /// <summary>Scenes reachable by name. Each scene file adds its definition here.</summary>
     public static IReadOnlyList<SceneDefinition> Named =>
     [
+        MainMenu.Definition,
+        Loading.Definition,
+        CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,
     ];

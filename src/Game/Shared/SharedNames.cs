@@ -23,4 +23,35 @@ public static class SharedNames
 
     /// <summary>Tag of the password lock, read by the interaction rules and the canvas.</summary>
     public const string PasswordLockTag = "PasswordLock";
+
+    /// <summary>Tag the player object carries; trigger volumes test it.</summary>
+    public const string PlayerTag = "Player";
+
+    /// <summary>The layer the targeting ray looks at.</summary>
+    public const string InteractionLayer = "Interactive";
+
+    /// <summary>Children of the remind panel, found by name when a hint is shown.</summary>
+    public const string RemindPanelText = "RemindText";
+    public const string RemindPanelClose = "RemindClose";
+
+    /// <summary>The padlock on the park gate, removed when the gate is unlocked.</summary>
+    public const string GateLockObject = "GateLock";
+    /// <summary>The partner of the wire that the pliers cut, removed with it.</summary>
+    public const string PliersPartnerObject = "WireKnot";
+    /// <summary>What the map station clears away once the map is pinned up.</summary>
+    public const string MapStationRemovalTarget = "MapStationCover";
+
+    /// <summary>The camera's clip that lifts the player up the hung rope.</summary>
+    public const string ClimbClip = "ClimbRope";
+    /// <summary>The struggling man's state in the window cut-scene.</summary>
+    public const string StruggleState = "Struggle";
+
+    /// <summary>The input button that makes the player jump.</summary>
+    public const string JumpButton = "Jump";
+    /// <summary>The keyboard and controller movement axes of the engine's input settings.</summary>
+    public const string HorizontalAxis = "Horizontal";
+    public const string VerticalAxis = "Vertical";
+    /// <summary>The axes the on-screen stick publishes under.</summary>
+    public const string StickHorizontalAxis = "StickHorizontal";
+    public const string StickVerticalAxis = "StickVertical";
 }
