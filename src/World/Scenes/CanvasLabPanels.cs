@@ -2,6 +2,7 @@ using System.Numerics;
 using QuietHours.Engine.Animation;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
+using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
 
@@ -43,6 +44,17 @@ internal static class CanvasLabPanels
         c.WinUI = EndPanel(rt, root, c, "WinPanel", LabTexts.Win);
         c.GameOverUI = EndPanel(rt, root, c, "GameOverPanel", LabTexts.GameOver);
         c.fadeUI = BuildFade(rt, root);
+        BuildRemind(rt, root, world.Player.GetComponent<PlayerInteractor>()!);
+    }
+
+    /// <summary>The stand-in player's hint panel, which the arrival hints of travel write into.</summary>
+    private static void BuildRemind(Runtime rt, SceneObject root, PlayerInteractor player)
+    {
+        var panel = SceneUi.Panel(rt, root, "RemindPanel", SceneUi.Backdrop, new Vector2(900, 220));
+        SceneUi.Label(rt, panel, SharedNames.RemindPanelText, "", 32f, SceneUi.Ink, Centre, new Vector2(0, -10), new Vector2(820, 140));
+        SceneUi.Button(rt, panel, SharedNames.RemindPanelClose, "✕", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(60, 60), 36f);
+        panel.SetActive(false);
+        player.remindTxtObject = panel;
     }
 
     private static void BuildHud(Runtime rt, SceneObject root, GameCanvas c, LabControls lab)
