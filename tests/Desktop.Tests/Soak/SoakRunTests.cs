@@ -69,7 +69,7 @@ public class SoakRunTests
 
     private static SceneDefinition GameWith(Action<Runtime> extra) => new(SceneNames.Game, rt =>
     {
-        SoakScenes.DefaultGame.Build(rt);
+        SoakWorld.DefaultGame.Build(rt);
         extra(rt);
     });
 
