@@ -1,3 +1,4 @@
+using QuietHours.Engine.Audio;
 using QuietHours.Engine.Navigation;
 
 namespace QuietHours.Desktop.Bench;
@@ -12,5 +13,6 @@ public static class BenchRegistry
         new("window_frame_testroom_1280x720", "ms", WindowBench.TestRoomFrameTime),
         new("path_search_60m_level", "ms", () => BenchResult.Of(NavigationBenchmark.PathSearchSamples())),
         new("nav_bake_60m_level", "ms", () => BenchResult.Of(NavigationBenchmark.BakeSamples())),
+        new(AudioMixBenchmark.Name, AudioMixBenchmark.Unit, () => BenchResult.Of(AudioMixBenchmark.Run())),
     ];
 }

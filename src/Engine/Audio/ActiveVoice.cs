@@ -15,7 +15,7 @@ public readonly record struct ActiveVoice(
     public string ClipName => Clip.Name;
 }
 
-/// <summary>A read-only, allocation-free view of the mixer's live voices.</summary>
+/// <summary>A read-only view of the mixer's live voices; reading by index allocates nothing.</summary>
 internal sealed class ActiveVoiceList(List<Voice> voices) : IReadOnlyList<ActiveVoice>
 {
     public int Count => voices.Count;

@@ -10,10 +10,10 @@ namespace QuietHours.Engine.Audio;
 /// </summary>
 public static class AudioMixBenchmark
 {
-    public const string Name = "audio mix 32 voices";
-    public const string Unit = "us";
+    public const string Name = "audio_mix_32_voices";
+    public const string Unit = "ms";
 
-    /// <summary>Microseconds per audio update, one entry per measured frame, after a short warm-up.</summary>
+    /// <summary>Milliseconds per audio update, one entry per measured frame, after a warm-up.</summary>
     public static double[] Run(int frames = 2000, int voices = 32)
     {
         var runtime = new Runtime();
@@ -36,22 +36,38 @@ public static class AudioMixBenchmark
             sources[i] = src;
         }
 
-        const int warmUp = 60;
-        var times = new double[frames];
-        var ticksToMicros = 1e6 / Stopwatch.Frequency;
-        for (int f = -warmUp; f < frames; f++)
+        // Warm up for long enough that the runtime has finished optimising the mixer before anything is timed.
+        var warmUp = Stopwatch.StartNew();
+        var frame = 0;
+        while (warmUp.Elapsed < WarmUp)
         {
-            for (int i = 0; i < voices; i++)
-            {
-                var angle = (f + i * 11) * 0.02f;
-                sources[i].Transform.Position = new Vector3(MathF.Cos(angle) * (2 + i % 8), 1f, MathF.Sin(angle) * (2 + i % 8));
-            }
+            Move(sources, frame++);
+            runtime.Audio.Update(FrameTime);
+        }
+        var times = new double[frames];
+        var ticksToMs = 1e3 / Stopwatch.Frequency;
+        for (int f = 0; f < frames; f++)
+        {
+            Move(sources, frame++);
             var start = Stopwatch.GetTimestamp();
-            runtime.Audio.Update(1f / 60f);
-            var elapsed = Stopwatch.GetTimestamp() - start;
-            if (f >= 0) times[f] = elapsed * ticksToMicros;
+            runtime.Audio.Update(FrameTime);
+            times[f] = (Stopwatch.GetTimestamp() - start) * ticksToMs;
         }
         return times;
+    }
+
+    private const float FrameTime = 1f / 60f;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Moves every source a little, so the spatial pass has work.</summary>
+    private static void Move(AudioSource[] sources, int frame)
+    {
+        for (int i = 0; i < sources.Length; i++)
+        {
+            var angle = (frame + i * 11) * 0.02f;
+            var radius = 2 + i % 8;
+            sources[i].Transform.Position = new Vector3(MathF.Cos(angle) * radius, 1f, MathF.Sin(angle) * radius);
+        }
     }
 
     /// <summary>A device that always wants a frame's worth and throws the samples away.</summary>

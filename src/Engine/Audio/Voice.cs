@@ -87,13 +87,25 @@ internal sealed class Voice
     {
         Volume = AudioMath.NonNegative(s.Volume) * VolumeScale;
         Pitch = AudioMath.SafePitch(s.Pitch);
-        Loop = IsMain && s.Loop;
+        var loop = IsMain && s.Loop;
+        if (Loop && !loop) StayInThisCycle();
+        Loop = loop;
         SpatialBlend = AudioMath.Clamp01(s.SpatialBlend);
         MinDistance = s.MinDistance;
         MaxDistance = s.MaxDistance;
         Group = s.Group;
         PlayWhilePaused = s.PlayWhilePaused;
         Position = s.Transform.Position;
+    }
+
+    /// <summary>A loop switched off plays out the pass it is in: count its clock from that pass's start.</summary>
+    private void StayInThisCycle()
+    {
+        var n = Clip.Samples.Length;
+        if (n == 0) return;
+        var passes = Math.Floor(Clock / n) * n;
+        Clock -= passes;
+        Cursor -= passes;
     }
 
     public void SetPointSettings(Vector3 position, float volume)

@@ -113,8 +113,12 @@ public sealed class Runtime
         return null;
     }
 
-    public List<SceneObject> FindAllWithTag(string tag) =>
-        _objects.Where(o => !o.DestroyPending && o.ActiveInHierarchy && o.Tag == tag).ToList();
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in _objects) if (!o.DestroyPending && o.ActiveInHierarchy && o.Tag == tag) list.Add(o);
+        return list;
+    }
 
     /// <summary>First active component of this type anywhere, or null.</summary>
     public T? FindComponent<T>() where T : class

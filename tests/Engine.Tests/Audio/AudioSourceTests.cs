@@ -26,15 +26,21 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_looping_clip_wraps_and_keeps_playing()
+    public void A_looping_clip_wraps_and_once_the_loop_is_switched_off_plays_out_its_pass()
     {
-        var f = new AudioFixture();
+        var f = new AudioFixture(new RecordingDevice());
         var s = f.Source("Hum", AudioFixture.Level("hum", 0.5f));
         s.Loop = true;
         s.Play();
         f.World.StepSeconds(1.2f);
         Assert.True(s.IsPlaying);
         Assert.InRange(s.PlaybackTime, 0.19f, 0.21f);
+
+        s.Loop = false;
+        f.World.StepSeconds(0.25f);
+        Assert.True(s.IsPlaying);
+        f.World.StepSeconds(0.1f);
+        Assert.False(s.IsPlaying);
     }
 
     [Fact]

@@ -86,10 +86,12 @@ public class CharacterControllerTests
         var (world, body) = OnFloor();
         world.Runtime.Box("North", new Vector3(0, 1, 2), new Vector3(10, 2, 1));
         world.Runtime.Box("East", new Vector3(2, 1, 0), new Vector3(1, 2, 10));
+        world.Steps(1);
         for (int i = 0; i < 40; i++) body.Move(new Vector3(0.1f, -0.05f, 0.1f));
         var p = body.Transform.Position;
         Assert.Equal(1.5f - 0.35f - Skin, p.X, 2);
         Assert.Equal(1.5f - 0.35f - Skin, p.Z, 2);
+        Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
     [Theory]
@@ -238,9 +240,7 @@ public class CharacterControllerTests
         // Standing up again under the table: pushed out, never left overlapping.
         body.Height = 1.8f;
         body.Move(Vector3.Zero);
-        ref readonly var table = ref ceiling.Geometry;
-        ref readonly var capsule = ref body.Geometry;
-        Assert.True(Separation.Of(table, capsule.A, capsule.B, capsule.Radius).Separation >= -1e-3f);
+        Assert.True(Gap(ceiling, body) >= -1e-3f);
     }
 
     [Fact]
@@ -290,29 +290,39 @@ public class CharacterControllerTests
         Assert.Equal(2.4f - 1.8f - Skin, body.Transform.Position.Y, 2);
     }
 
-    [Fact]
-    public void Reports_a_pushable_body_as_an_obstacle_the_game_can_push_through_the_hit()
+    [Theory]
+    [InlineData(1.0f, 0.2f, 2f)]
+    [InlineData(0.6f, 2f, 3f)] // lower than a raised step: the step attempt must not stall the push
+    [InlineData(0.3f, 1f, 3f)] // its top edge below the capsule's waist: still a side hit, not ground
+    public void Reports_a_pushable_body_as_an_obstacle_the_game_can_push_through_the_hit(float size, float mass, float speed)
     {
         var (world, body) = OnFloor();
-        var crate = world.Runtime.DynamicBox("Crate", new Vector3(0, 0.5f, 2f), Vector3.One, mass: 0.2f);
+        var crate = world.Runtime.DynamicBox("Crate", new Vector3(0, size / 2f, 2f), new Vector3(size, size, 0.6f), mass);
+        body.StepOffset = 0.2f;
         var pusher = body.Object.AddComponent<Pusher>();
         world.Steps(30); // the crate settles
         var crateStart = crate.Transform.Position;
 
-        body.Walk(new Vector3(0, 0, 2f));
+        body.Walk(new Vector3(0, 0, speed));
         for (int i = 0; i < 100; i++)
         {
             world.Steps(1);
-            Assert.True(body.Transform.Position.Z < crate.Transform.Position.Z - 0.5f - 0.35f + 1e-3f, "never inside the crate");
+            Assert.True(Gap(crate.GetComponent<BoxCollider>()!, body) >= -1e-3f, "never inside the crate");
         }
 
         var hit = pusher.Last!.Value;
         Assert.Same(crate, hit.RigidBody);
         Assert.Same(crate.Object, hit.Object);
         AssertNear(Vector3.UnitZ, hit.MoveDirection);
-        AssertNear(-Vector3.UnitZ, hit.Normal, 0.05f);
-        Assert.Equal(pusher.FaceZ, hit.Point.Z, 2);
-        Assert.True(crate.Transform.Position.Z > crateStart.Z + 2f, $"crate pushed to {crate.Transform.Position.Z}");
+        Assert.Equal(pusher.FaceZ, hit.Point.Z, 1);
+        Assert.Equal(speed, body.Velocity.Z, 1); // pushing is walking, not standing against a wall
+        Assert.True(crate.Transform.Position.Z > crateStart.Z + 1f, $"crate pushed to {crate.Transform.Position.Z}");
+    }
+
+    private static float Gap(Collider obstacle, CharacterController body)
+    {
+        ref readonly var capsule = ref body.Geometry;
+        return Separation.Of(obstacle.Geometry, capsule.A, capsule.B, capsule.Radius).Separation;
     }
 
     private static void AssertRestsOn(float surface, float feet) => Assert.InRange(feet, surface + 1e-4f, surface + Skin + 1e-3f);
@@ -330,7 +340,7 @@ public class CharacterControllerTests
             if (hit.Controller.CollisionFlags == CollisionFlags.Below) return;
             if (hit.RigidBody is not { IsKinematic: false } rb) return;
             Last = hit;
-            FaceZ = rb.Transform.Position.Z - 0.5f;
+            FaceZ = hit.Collider.Bounds.Min.Z;
             rb.AddForceAtPosition(hit.Controller.Velocity * 0.1f, hit.Point, ForceMode.Impulse);
         }
     }

@@ -29,8 +29,9 @@ public sealed class CharacterController : Collider
     public bool IsGrounded { get; private set; }
     public CollisionFlags CollisionFlags { get; private set; }
     /// <summary>
-    /// Velocity of the last move: the distance it actually travelled over the frame's time (the physics step
-    /// inside one), so it is exactly zero while standing still or pressed against a wall.
+    /// Velocity of the last move over the frame's time (the physics step inside one): the distance it actually
+    /// travelled, plus whatever a dynamic rigid body in the way held back, since walking into a loose body is
+    /// pushing it. Exactly zero while standing still or pressed against a wall.
     /// </summary>
     public Vector3 Velocity { get; private set; }
 
@@ -58,13 +59,13 @@ public sealed class CharacterController : Collider
             return CollisionFlags.None;
         }
         var physics = Runtime.Physics;
-        var flags = physics.Motion.Move(this, displacement, out var moved);
+        var flags = physics.Motion.Move(this, displacement, out var moved, out var pressed);
         if (moved != Vector3.Zero) Transform.Position += moved;
         // Contacts are reported from within the move: until it returns, Velocity, IsGrounded and
         // CollisionFlags still describe the previous move.
         for (int i = 0; i < Hits.Count; i++) physics.Events.ControllerHit(Hits[i]);
         var dt = Time.Delta;
-        Velocity = dt > 0f ? moved / dt : Vector3.Zero;
+        Velocity = dt > 0f ? (moved + pressed) / dt : Vector3.Zero;
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         return flags;

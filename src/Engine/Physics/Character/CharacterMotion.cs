@@ -25,11 +25,16 @@ internal sealed class CharacterMotion
     private readonly List<Collider> _nearby = new();
     private CharacterController _body = null!;
     private float _radius, _half, _skin, _walkableY;
+    /// <summary>The part of the move held back by dynamic bodies the capsule walked into.</summary>
+    private Vector3 _pressed;
 
     public CharacterMotion(ColliderSet registered) => _registered = registered;
 
-    /// <summary>Works out the move; returns its collision flags and the distance actually travelled.</summary>
-    public CollisionFlags Move(CharacterController body, Vector3 displacement, out Vector3 moved)
+    /// <summary>
+    /// Works out the move; returns its collision flags, the distance actually travelled and the part of the
+    /// move that dynamic bodies in the way held back (the push the character puts on them).
+    /// </summary>
+    public CollisionFlags Move(CharacterController body, Vector3 displacement, out Vector3 moved, out Vector3 pressed)
     {
         ref readonly var shape = ref body.Geometry;
         var start = shape.Centre;
@@ -40,6 +45,7 @@ internal sealed class CharacterMotion
         _walkableY = MathF.Max(MathF.Cos(Math.Clamp(body.SlopeLimit, 0f, 90f) * MathX.Deg2Rad), 1e-3f);
         var stepOffset = MathF.Max(body.StepOffset, 0f);
         body.Hits.Clear();
+        _pressed = Vector3.Zero;
         GatherNearby(shape, displacement.Length() + 2f * (stepOffset + _skin) + 0.05f);
 
         var c = start;
@@ -61,6 +67,7 @@ internal sealed class CharacterMotion
         }
         KeepFirstHitPerCollider(body.Hits);
         moved = c - start;
+        pressed = _pressed;
         return flags;
     }
 
@@ -69,11 +76,14 @@ internal sealed class CharacterMotion
         var from = c;
         var hits = _body.Hits;
         var firstHit = hits.Count;
+        var pressedBefore = _pressed;
         var plainFlags = CollisionFlags.None;
         var blocked = Slide(ref c, across, Pass.Across, ref plainFlags);
         if (blocked && stepHeight > 0f)
         {
             var stepHit = hits.Count;
+            var plainPressed = _pressed;
+            _pressed = pressedBefore;
             var stepped = from;
             var stepFlags = CollisionFlags.None;
             if (TryStep(ref stepped, across, stepHeight, ref stepFlags) && Progress(stepped - from, across) > Progress(c - from, across) + 1e-4f)
@@ -82,7 +92,11 @@ internal sealed class CharacterMotion
                 c = stepped;
                 plainFlags = stepFlags;
             }
-            else hits.RemoveRange(stepHit, hits.Count - stepHit);
+            else
+            {
+                hits.RemoveRange(stepHit, hits.Count - stepHit);
+                _pressed = plainPressed;
+            }
         }
         flags |= plainFlags;
     }
@@ -132,14 +146,16 @@ internal sealed class CharacterMotion
             if (!Nearest(c, dir, length + _skin, out var hit, out var collider)) { c += remaining; break; }
             var travel = MathF.Min(Approach(hit, dir), length);
             c += dir * travel;
-            var ground = IsGround(hit, collider);
+            // Moving across, only a walkable contact is ground: an edge that stops the capsule is a side hit
+            // even though one could stand on top of it.
+            var ground = pass == Pass.Across ? hit.Normal.Y >= _walkableY : IsGround(hit, collider);
             flags |= ground ? CollisionFlags.Below : hit.Normal.Y <= -1e-3f ? CollisionFlags.Above : CollisionFlags.Sides;
             Record(collider, hit, dir, length);
 
             var normal = hit.Normal;
             if (pass == Pass.Down && ground) break;
             var leftover = dir * (length - travel);
-            if (pass == Pass.Across && normal.Y >= _walkableY)
+            if (pass == Pass.Across && ground)
             {
                 // Walkable: climb it, keeping the whole distance across.
                 remaining = Vector3.Dot(leftover, normal) < 0f
@@ -153,6 +169,7 @@ internal sealed class CharacterMotion
                     blocked = true;
                     // Too steep to walk up: a wall, not something to climb sideways.
                     if (normal.Y > 0f) normal = Vector3.Normalize(new Vector3(normal.X, 0f, normal.Z));
+                    if (collider.Body is { IsKinematic: false }) _pressed += normal * MathF.Min(Vector3.Dot(leftover, normal), 0f);
                 }
                 remaining = leftover - normal * MathF.Min(Vector3.Dot(leftover, normal), 0f);
             }

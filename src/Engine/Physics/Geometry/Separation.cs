@@ -27,9 +27,6 @@ internal static class Separation
         }
     }
 
-    /// <summary>Whether a point lies inside or on the shape.</summary>
-    public static bool Contains(in ShapeGeometry shape, Vector3 p) => Of(shape, p, p, 0f).Separation <= 0f;
-
     /// <summary>Outward surface normal at (or next to) a point on the shape, well defined even at zero gap.</summary>
     public static Vector3 SurfaceNormal(in ShapeGeometry shape, Vector3 point)
     {

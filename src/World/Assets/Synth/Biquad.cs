@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace QuietHours.World.Assets.Synth;
 
 /// <summary>A two-pole filter (the common cookbook forms). Retune it while running for sweeps and wandering resonances.</summary>

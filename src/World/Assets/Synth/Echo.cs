@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace QuietHours.World.Assets.Synth;
 
 /// <summary>A feedback delay whose repeats grow darker, for distant tones. Mono, in place.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace QuietHours.World.Assets.Synth;
 
 /// <summary>The cheapest smoothing filter: a 6 dB/octave low-pass, and the high-pass that is its remainder.</summary>

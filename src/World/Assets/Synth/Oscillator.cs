@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace QuietHours.World.Assets.Synth;
 
 /// <summary>A phase accumulator with the usual wave shapes; the saw and square are band-limited (polyBLEP) so high notes do not alias.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace QuietHours.World.Assets.Synth;
 
 /// <summary>Finishing steps shared by every clip: DC removal, edge fades, loop seams and level.</summary>

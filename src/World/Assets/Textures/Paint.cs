@@ -1,10 +1,14 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QuietHours.Engine.Rendering;
 
 namespace QuietHours.World.Assets.Textures;
 
-/// <summary>Turns a colour function of texture coordinates (pixel centres, 0..1) into an opaque RGBA texture.</summary>
+/// <summary>
+/// Turns a colour function of texture coordinates (pixel centres, 0..1) into an opaque RGBA texture. Textures are
+/// painted once, at start-up, so the painting loop and the colour functions are marked for full optimisation
+/// straight away rather than starting in the quick first-pass compiler.
+/// </summary>
 public static class Paint
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
