@@ -1,5 +1,6 @@
 using QuietHours.Engine.Animation;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Physics;
 using QuietHours.Game.Shared;
 
 namespace QuietHours.Game.Enemy;
@@ -12,6 +13,7 @@ public sealed class ProximityDoor : Component
 {
     public float sphereRadius;
 
+    private readonly List<Collider> nearby = new();
     private Animator door = null!;
     private int layerMask;
 
@@ -23,8 +25,8 @@ public sealed class ProximityDoor : Component
 
     protected override void Update()
     {
-        var nearby = Runtime.Physics.OverlapSphere(Transform.Position, sphereRadius, layerMask);
-        for (int i = 0; i < nearby.Count; i++)
+        var count = Runtime.Physics.OverlapSphere(Transform.Position, sphereRadius, nearby, layerMask);
+        for (int i = 0; i < count; i++)
             if (nearby[i].Object.CompareTag(DoorNames.Trigger)) door.Play(SharedNames.OpenState);
     }
 }

@@ -44,17 +44,19 @@ internal static class CanvasLabPanels
         c.WinUI = EndPanel(rt, root, c, "WinPanel", LabTexts.Win);
         c.GameOverUI = EndPanel(rt, root, c, "GameOverPanel", LabTexts.GameOver);
         c.fadeUI = BuildFade(rt, root);
-        BuildRemind(rt, root, world.Player.GetComponent<PlayerInteractor>()!);
+        world.Player.GetComponent<PlayerInteractor>()!.remindTxtObject = BuildRemind(rt, root);
     }
 
-    /// <summary>The stand-in player's hint panel, which the arrival hints of travel write into.</summary>
-    private static void BuildRemind(Runtime rt, SceneObject root, PlayerInteractor player)
+    /// <summary>The player's hint strip along the bottom, with the children the player's hints fill by name.</summary>
+    private static SceneObject BuildRemind(Runtime rt, SceneObject root)
     {
-        var panel = SceneUi.Panel(rt, root, "RemindPanel", SceneUi.Backdrop, new Vector2(900, 220));
-        SceneUi.Label(rt, panel, SharedNames.RemindPanelText, "", 32f, SceneUi.Ink, Centre, new Vector2(0, -10), new Vector2(820, 140));
-        SceneUi.Button(rt, panel, SharedNames.RemindPanelClose, "✕", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(60, 60), 36f);
-        panel.SetActive(false);
-        player.remindTxtObject = panel;
+        var strip = SceneUi.Element(rt, root, "RemindPanel", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(1300, 120));
+        strip.AddComponent<Image>().Color = SceneUi.Backdrop;
+        strip.AddComponent<Panel>();
+        SceneUi.Label(rt, strip, SharedNames.RemindPanelText, "", 30f, SceneUi.Ink, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(1120, 100), TextAlign.Left);
+        SceneUi.Button(rt, strip, SharedNames.RemindPanelClose, "✕", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(80, 80), 40f);
+        strip.SetActive(false);
+        return strip;
     }
 
     private static void BuildHud(Runtime rt, SceneObject root, GameCanvas c, LabControls lab)

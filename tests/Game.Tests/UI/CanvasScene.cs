@@ -67,6 +67,10 @@ public sealed class CanvasScene
         Player = player.AddComponent<PlayerInteractor>();
         Player.Enabled = false; // only its flags and hints are wanted here, not its per-frame targeting
         Anchor = rt.CreateObject(SharedNames.HeldItemAnchor, player.Transform);
+        Player.remindTxtObject = rt.CreateObject("RemindPanel");
+        rt.CreateObject(SharedNames.RemindPanelText, Player.remindTxtObject.Transform).AddComponent<Label>();
+        rt.CreateObject(SharedNames.RemindPanelClose, Player.remindTxtObject.Transform).AddComponent<Button>();
+        Player.remindTxtObject.SetActive(false);
 
         var passwordLock = rt.CreateObject(SharedNames.PasswordLockTag);
         LockClip = passwordLock.AddComponent<ClipPlayer>();

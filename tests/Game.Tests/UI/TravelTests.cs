@@ -67,6 +67,7 @@ public class TravelTests
         AssertReleased(c.parkRod, true);
         AssertReleased(c.coffeeRod, false);
         Assert.Equal(2, scene.Host.Interstitials);
+        Assert.Equal(ArrivalHints.ParkSecond, RemindText(scene)); // the second hint replaces the first at once
     }
 
     [Fact]
@@ -104,6 +105,9 @@ public class TravelTests
         Assert.Equal(c.parkPos.Position, scene.Player.Object.Transform.Position);
         Assert.Equal((false, true), (c.parkButton.ActiveSelf, c.coffeeButton.ActiveSelf));
     }
+
+    private static string RemindText(CanvasScene scene) =>
+        scene.Player.remindTxtObject.Transform.Find(Shared.SharedNames.RemindPanelText)!.Object.GetComponent<Label>()!.Text;
 
     private static void AssertFade(GameCanvas c, string title)
     {

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+using QuietHours.Game.Shared;
+using QuietHours.Game.UI;
+
+namespace QuietHours.World.Bot;
+
+/// <summary>The ways a chain step acts on its target, each built from the bot's skills.</summary>
+public static class StepActions
+{
+    /// <summary>Walk up, aim, tap the icon, until done.</summary>
+    public static readonly StepAction Use = (bot, target, done) => bot.Use(target, done, Describe(target));
+
+    /// <summary>Use the target until a panel opens, then tap the panel's control that calls <paramref name="method"/>.</summary>
+    public static StepAction UseThenTap(string method, object? argument = null) => (bot, target, done) => UseThenTapRoutine(bot, target, done, method, argument);
+
+    private static IEnumerator UseThenTapRoutine(BotSkills bot, SceneObject target, Func<bool> done, string method, object? argument)
+    {
+        Func<Button?> control = () => Controls.Find(bot.Runtime, method, argument);
+        while (!done())
+        {
+            if (control() == null) yield return bot.Use(target, () => done() || control() != null, Describe(target));
+            if (done()) yield break;
+            yield return bot.Hesitate();
+            yield return bot.Tap(() => control()?.Object, $"the {method} control");
+            yield return bot.Frames(2);
+        }
+    }
+
+    /// <summary>
+    /// Use the lock until its panel opens, set each digit with the panel's raise control (reading the digit
+    /// shown, as a player does), then confirm.
+    /// </summary>
+    public static StepAction EnterCode(params int[] code) => (bot, target, done) => EnterCodeRoutine(bot, target, done, code);
+
+    private static IEnumerator EnterCodeRoutine(BotSkills bot, SceneObject target, Func<bool> done, int[] code)
+    {
+        while (!done())
+        {
+            var canvas = Canvas(bot);
+            if (!canvas.MiMaUI.ActiveInHierarchy) yield return bot.Use(target, () => done() || canvas.MiMaUI.ActiveInHierarchy, Describe(target));
+            for (int i = 0; i < code.Length && !done(); i++)
+            {
+                var digit = i;
+                while (Shown(canvas, digit) != code[digit])
+                {
+                    yield return bot.Tap(() => Controls.Find(bot.Runtime, nameof(GameCanvas.Down), digit)?.Object, $"the raise control of digit {digit + 1}");
+                }
+            }
+            if (done()) yield break;
+            yield return bot.Hesitate();
+            yield return bot.Tap(() => Controls.Find(bot.Runtime, nameof(GameCanvas.OKClick))?.Object, "the lock's confirm control");
+            yield return bot.Frames(3);
+        }
+    }
+
+    /// <summary>Wait for the step to finish by itself (a cut-scene, a climb), touching nothing.</summary>
+    public static readonly StepAction Wait = (bot, target, done) => bot.WaitUntil(done, 60 * 60, $"{Describe(target)} to finish");
+
+    /// <summary>
+    /// Walk to the target (a marker at the edge of a drop) and on past it in the direction it faces until done:
+    /// the way down from a floor that no path leads off.
+    /// </summary>
+    public static readonly StepAction WalkOff = (bot, target, done) => WalkOffRoutine(bot, target, done);
+
+    private static IEnumerator WalkOffRoutine(BotSkills bot, SceneObject target, Func<bool> done)
+    {
+        yield return bot.WalkTo(target.Transform.Position, 0.3f, Describe(target));
+        for (int i = 0; i < 600 && !done(); i++)
+        {
+            bot.Navigator.Push(target.Transform.Forward);
+            yield return null;
+        }
+        bot.Navigator.Stop();
+    }
+
+    /// <summary>Use the target until the note panel shows its text, read it a while, close it; the bot remembers the note by its target's name.</summary>
+    public static readonly StepAction Read = (bot, target, done) => ReadRoutine(bot, target, done);
+
+    private static IEnumerator ReadRoutine(BotSkills bot, SceneObject target, Func<bool> done)
+    {
+        var canvas = Canvas(bot);
+        yield return bot.Use(target, () => canvas.PaperUI.ActiveInHierarchy, Describe(target));
+        yield return bot.Frames(30 + bot.Random.Next(60));
+        yield return bot.Tap(() => Controls.Find(bot.Runtime, nameof(GameCanvas.ClosePaper))?.Object, "the note's close control");
+        bot.Remember(target.Name);
+    }
+
+    private static GameCanvas Canvas(BotSkills bot) => bot.Runtime.Find(SharedNames.CanvasObject)!.GetComponent<GameCanvas>()!;
+
+    private static int Shown(GameCanvas canvas, int digit)
+    {
+        var label = digit switch { 0 => canvas.mima1, 1 => canvas.mima2, 2 => canvas.mima3, _ => canvas.mima4 };
+        return int.TryParse(label.Text, out var n) ? n : -1;
+    }
+
+    private static string Describe(SceneObject target) => $"'{target.Name}'";
+
+    /// <summary>Whether the player has come down onto ground lower than <paramref name="height"/> (for walking off a floor).</summary>
+    public static bool Below(BotSkills bot, float height) => bot.Player.Feet.Y < height && bot.Player.Body.IsGrounded;
+
+    /// <summary>Whether the player stands within <paramref name="radius"/> of a point on the ground plane.</summary>
+    public static bool Near(BotSkills bot, Vector3 point, float radius) =>
+        Vector2.Distance(new Vector2(bot.Player.Feet.X, bot.Player.Feet.Z), new Vector2(point.X, point.Z)) < radius;
+}
