@@ -14,9 +14,12 @@ public static class SceneCatalog
     [
         MainMenu.Definition,
         Loading.Definition,
+        Settings.Definition,
+        Credits.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,
+        InteractionLab.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -28,6 +28,8 @@ public sealed class EnemyAI : Component
     public Animator ani = null!;
     public Transform[] wayPos = [];
     public SceneObject catchCam = null!;
+    /// <summary>Off in practice mode: the enemy still patrols and chases, but never catches.</summary>
+    public bool catchesPlayer = true;
 
     private int waypointIndex;
     private bool chaseSoundStarted;
@@ -68,7 +70,7 @@ public sealed class EnemyAI : Component
             chaseSoundStarted = true;
         }
         navAgent.SetDestination(targetPosition);
-        if (Vector3.Distance(targetPosition, Transform.Position) > EnemyDistances.Catch) return;
+        if (!catchesPlayer || Vector3.Distance(targetPosition, Transform.Position) > EnemyDistances.Catch) return;
         catchCam.SetActive(true);
         navAgent.IsStopped = true;
         ani.Play(SharedNames.CatchState);

@@ -29,9 +29,9 @@ public static class CanvasLab
     private static void Build(Runtime rt)
     {
         rt.Layers.Define(SensorLayer, DoorNames.Trigger);
-        rt.Render.Ambient = new Vector3(0.09f, 0.08f, 0.08f);
-        rt.Render.FogStart = 10f;
-        rt.Render.FogEnd = 45f;
+        rt.Render.Ambient = new Vector3(0.3f, 0.28f, 0.27f);
+        rt.Render.FogStart = 25f;
+        rt.Render.FogEnd = 60f;
 
         var overview = rt.CreateObject("LabCamera");
         overview.Transform.Position = new Vector3(0, 17, -17);
@@ -41,20 +41,20 @@ public static class CanvasLab
 
         BuildYard(rt);
         var player = BuildPlayer(rt);
-        var lamp = Lamp(rt, "YardLamp", new Vector3(0, 5, 0), 1.3f, 22f);
-        Lamp(rt, "ParkLamp", new Vector3(-7, 4, 7), 0.7f, 9f);
-        Lamp(rt, "CafeLamp", new Vector3(7, 4, 7), 0.7f, 9f);
+        var lamp = Lamp(rt, "YardLamp", new Vector3(0, 6, 0), 2.5f, 30f);
+        Lamp(rt, "ParkLamp", new Vector3(-9, 4, 2), 0.7f, 9f);
+        Lamp(rt, "CafeLamp", new Vector3(9, 4, 2), 0.7f, 9f);
         BuildMusic(rt);
         BuildPasswordLock(rt, new Vector3(-7, 0, -6));
-        BuildProximityDoor(rt, new Vector3(0, 0, 6));
+        BuildProximityDoor(rt, new Vector3(-0.6f, 0, 10.5f));
 
         var house = LabEnemy.Build(rt, "HouseStalker", player, SensorLayer,
-            [new(-5, 0, -3), new(5, 0, -3), new(5, 0, 5), new(-5, 0, 5)], released: true);
-        var park = LabEnemy.Build(rt, "ParkStalker", player, SensorLayer, [new(-8, 0, 8), new(-3, 0, 8)], released: false);
-        var cafe = LabEnemy.Build(rt, "CafeStalker", player, SensorLayer, [new(8, 0, 8), new(3, 0, 8)], released: false);
+            [new(-5, 0, 2), new(5, 0, 2), new(5, 0, 9), new(-5, 0, 9)], released: true);
+        var park = LabEnemy.Build(rt, "ParkStalker", player, SensorLayer, [new(-10, 0, -2), new(-10, 0, 6)], released: false);
+        var cafe = LabEnemy.Build(rt, "CafeStalker", player, SensorLayer, [new(10, 0, -2), new(10, 0, 6)], released: false);
 
         CanvasLabPanels.Build(rt, new CanvasLabPanels.World(lamp, player, house, park, cafe,
-            Marker(rt, "ParkArrival", new Vector3(-7, 0, 2)), Marker(rt, "CafeArrival", new Vector3(7, 0, 2))));
+            Marker(rt, "ParkArrival", new Vector3(-7, 0, -6)), Marker(rt, "CafeArrival", new Vector3(7, 0, -6))));
     }
 
     private static void BuildYard(Runtime rt)

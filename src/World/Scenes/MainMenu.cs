@@ -4,13 +4,14 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Engine.UI;
 using QuietHours.Game.FrontEnd;
+using QuietHours.Game.Options;
 using QuietHours.Game.UI;
 
 namespace QuietHours.World.Scenes;
 
 /// <summary>
-/// The main menu: a dark street with one failing lamp in front of the house, the title, and the four
-/// controls (play, customer service, hide the advert, quit).
+/// The main menu: a dark street with one failing lamp in front of the house, the title, and the
+/// controls (play, the practice switch, settings, customer service, hide the advert, credits, quit).
 /// </summary>
 public static class MainMenu
 {
@@ -18,7 +19,7 @@ public static class MainMenu
 
     private static void Build(Runtime rt)
     {
-        rt.Render.Ambient = new Vector3(0.03f, 0.03f, 0.045f);
+        rt.Render.Ambient = new Vector3(0.06f, 0.06f, 0.08f);
         rt.Render.FogColor = new Vector3(0.015f, 0.015f, 0.025f);
         rt.Render.FogStart = 3f;
         rt.Render.FogEnd = 26f;
@@ -46,8 +47,8 @@ public static class MainMenu
         lamp.Transform.Position = new Vector3(-2.2f, 4.1f, 5f);
         var light = lamp.AddComponent<Light>();
         light.Color = new Vector3(1f, 0.78f, 0.5f);
-        light.Intensity = 1.4f;
-        light.Range = 9f;
+        light.Intensity = 2.2f;
+        light.Range = 12f;
         var glow = rt.CreateObject("WindowGlow");
         glow.Transform.Position = new Vector3(5f, 4.2f, 11f);
         var warm = glow.AddComponent<Light>();
@@ -77,19 +78,26 @@ public static class MainMenu
         SceneUi.Label(rt, canvas, "Title", MenuTexts.Title, 96f, SceneUi.Ink, new Vector2(0, 0), new Vector2(90, 150), new Vector2(900, 130), TextAlign.Left);
         SceneUi.Label(rt, canvas, "Tagline", MenuTexts.Tagline, 30f, SceneUi.Dim, new Vector2(0, 0), new Vector2(96, 280), new Vector2(800, 60), TextAlign.Left);
 
-        var buttons = new (string name, string caption, string operation)[]
+        var options = canvas.AddComponent<MenuOptions>();
+        var buttons = new (string name, string caption, Component target, string operation)[]
         {
-            ("PlayButton", MenuTexts.Play, nameof(MainMenuActions.Play)),
-            ("SupportButton", MenuTexts.Support, nameof(MainMenuActions.Kefu)),
-            ("HideAdButton", MenuTexts.HideAdvert, nameof(MainMenuActions.Hide)),
-            ("QuitButton", MenuTexts.Quit, nameof(MainMenuActions.QuitGame)),
+            ("PlayButton", MenuTexts.Play, actions, nameof(MainMenuActions.Play)),
+            ("PracticeButton", "", options, nameof(MenuOptions.TogglePractice)),
+            ("SettingsButton", MenuTexts.Settings, options, nameof(MenuOptions.OpenSettings)),
+            ("SupportButton", MenuTexts.Support, actions, nameof(MainMenuActions.Kefu)),
+            ("HideAdButton", MenuTexts.HideAdvert, actions, nameof(MainMenuActions.Hide)),
+            ("CreditsButton", MenuTexts.Credits, options, nameof(MenuOptions.OpenCredits)),
+            ("QuitButton", MenuTexts.Quit, actions, nameof(MainMenuActions.QuitGame)),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (name, caption, operation) = buttons[i];
-            var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 430 + i * 110), new Vector2(440, 86), 38f);
-            button.OnClick.BindByName(actions, operation);
+            var (name, caption, target, operation) = buttons[i];
+            var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 380 + i * 88), new Vector2(520, 74), 34f);
+            button.OnClick.BindByName(target, operation);
         }
+        // The practice switch's caption tells its state, so the switch writes it.
+        options.practiceLabel = canvas.Transform.Find("PracticeButton")!.GetChild(0).Object.GetComponent<Label>()!;
+        SceneUi.Label(rt, canvas, "PracticeHint", MenuTexts.PracticeHint, 24f, SceneUi.Dim, new Vector2(0, 0), new Vector2(640, 380 + 88), new Vector2(560, 74), TextAlign.Left);
         SceneUi.Label(rt, canvas, "Footer", MenuTexts.Footer, 22f, SceneUi.Dim, new Vector2(0, 1), new Vector2(96, -40), new Vector2(900, 40), TextAlign.Left);
     }
 }
@@ -103,5 +111,8 @@ public static class MenuTexts
     public const string Support = "Help desk";
     public const string HideAdvert = "Hide banner";
     public const string Quit = "Leave";
+    public const string Settings = "Settings";
+    public const string Credits = "Credits";
+    public const string PracticeHint = "Learn the puzzles first: in practice it hunts you, but never catches you.";
     public const string Footer = "Headphones recommended. Stay out of its sight.";
 }

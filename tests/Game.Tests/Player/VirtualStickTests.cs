@@ -87,4 +87,32 @@ public class VirtualStickTests
         rig.StickPanel.SetActive(false);
         Assert.False(axes.IsRegistered(SharedNames.StickHorizontalAxis));
     }
+
+    [Theory]
+    [InlineData(Engine.Input.Key.D, 100f, 0f)]
+    [InlineData(Engine.Input.Key.Up, 0f, 100f)]
+    [InlineData(Engine.Input.Key.A, -100f, 0f)]
+    public void Movement_keys_drag_the_stick_to_its_full_range_like_a_finger(Engine.Input.Key key, float x, float y)
+    {
+        var rig = ShownStick();
+        rig.Player.Object.AddComponent<KeyboardStickDriver>().stick = rig.Stick;
+        rig.Runtime.Input.Script.Press(key);
+        rig.Step(4);
+        Assert.Equal(new Vector2(x, y), rig.Stick.deltapos);
+
+        rig.Runtime.Input.Script.Release(key);
+        rig.Step(3);
+        Assert.Equal(Vector2.Zero, rig.Stick.deltapos);
+    }
+
+    [Fact]
+    public void Movement_keys_do_nothing_while_the_stick_is_hidden()
+    {
+        var rig = new PlayerRig();
+        rig.Player.Object.AddComponent<KeyboardStickDriver>().stick = rig.Stick;
+        rig.Runtime.Input.Script.Press(Engine.Input.Key.W);
+        rig.Step(4);
+        Assert.Equal(Vector2.Zero, rig.Stick.deltapos);
+        Assert.False(rig.Look.Pressed);
+    }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+
+namespace QuietHours.Game.Options;
+
+/// <summary>
+/// The caption line at the bottom of the screen: while captions are on and a captioned sound is playing within
+/// its range of the listener, shows that cue's line (the first cue in the list wins when several are heard).
+/// A line stays up for <see cref="holdSeconds"/> after its sound stops, so a tread of separate steps reads as
+/// one steady caption instead of flickering.
+/// </summary>
+public sealed class CaptionFeed : Component
+{
+    public SceneObject box = null!;
+    public Label line = null!;
+    public CaptionCue[] cues = [];
+    public float holdSeconds = 1f;
+
+    private PlayerOptions _options = null!;
+    private double _shownUntil = double.NegativeInfinity;
+
+    protected override void Awake() => _options = GameOptions.Instance(Runtime).Values;
+
+    protected override void Start() => box.SetActive(false);
+
+    protected override void Update()
+    {
+        if (!_options.IsOn(OptionId.Captions))
+        {
+            _shownUntil = double.NegativeInfinity;
+            if (box.ActiveSelf) box.SetActive(false);
+            return;
+        }
+        var now = Time.UnscaledTimeD;
+        if (Heard() is { } text)
+        {
+            line.Text = text;
+            _shownUntil = now + holdSeconds;
+        }
+        var show = now <= _shownUntil;
+        if (box.ActiveSelf != show) box.SetActive(show);
+    }
+
+    /// <summary>The line of the first cue heard now, or null.</summary>
+    private string? Heard()
+    {
+        var voices = Runtime.Audio.Voices;
+        var ear = Runtime.Audio.Listener?.Transform.Position ?? Vector3.Zero;
+        foreach (var cue in cues)
+            for (int i = 0; i < voices.Count; i++)
+            {
+                var v = voices[i];
+                if (v.Paused || !cue.Matches(v.Clip)) continue;
+                if (Vector3.Distance(v.Position, ear) <= cue.Range) return cue.LineFor(v.Pan);
+            }
+        return null;
+    }
+}

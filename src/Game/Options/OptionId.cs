@@ -1,0 +1,16 @@
+namespace QuietHours.Game.Options;
+
+/// <summary>Every choice the player can make in the settings, plus the practice mode chosen on the menu.</summary>
+public enum OptionId
+{
+    MasterVolume,
+    MusicVolume,
+    EffectsVolume,
+    LookSensitivity,
+    InvertLook,
+    MouseLook,
+    Fullscreen,
+    Captions,
+    ReducedFlashes,
+    PracticeMode,
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+
+namespace QuietHours.Game.Options;
+
+/// <summary>
+/// The settings page: each row's arrows and switch call <see cref="Raise"/>, <see cref="Lower"/> or
+/// <see cref="Flip"/> by name with the option's number, and the row's value label shows the current value.
+/// The same page serves the settings scene and the pause panel.
+/// </summary>
+public sealed class OptionsPanel : Component
+{
+    /// <summary>Value labels indexed by <see cref="OptionId"/>; options without a row stay null.</summary>
+    public Label?[] valueLabels = new Label?[OptionCatalog.All.Count];
+
+    private PlayerOptions _options = null!;
+    private Action<OptionId> _onChanged = null!;
+
+    protected override void Awake()
+    {
+        _options = GameOptions.Instance(Runtime).Values;
+        _onChanged = Show;
+    }
+
+    protected override void OnEnable()
+    {
+        _options.Changed += _onChanged;
+        for (int i = 0; i < valueLabels.Length; i++) Show((OptionId)i);
+    }
+
+    protected override void OnDisable() => _options.Changed -= _onChanged;
+
+    public void Raise(int option) => Step(option, +1);
+    public void Lower(int option) => Step(option, -1);
+    public void Flip(int option) => _options.Toggle(Checked(option));
+
+    /// <summary>Opens the page over whatever holds it (the pause panel's Settings control).</summary>
+    public void Open() => Object.SetActive(true);
+
+    /// <summary>Closes the page, back to whatever it was opened over.</summary>
+    public void Close() => Object.SetActive(false);
+
+    private void Step(int option, int direction) => _options.Nudge(Checked(option), direction);
+
+    private static OptionId Checked(int option) =>
+        option >= 0 && option < OptionCatalog.All.Count
+            ? (OptionId)option
+            : throw new ArgumentOutOfRangeException(nameof(option), $"There is no option number {option}.");
+
+    private void Show(OptionId id)
+    {
+        if (valueLabels[(int)id] is { } label) label.Text = Describe(OptionCatalog.Of(id), _options.Get(id));
+    }
+
+    /// <summary>How a value reads on the page: On or Off for a switch, a percentage otherwise.</summary>
+    public static string Describe(OptionSpec spec, int value) =>
+        spec.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + "%";
+}

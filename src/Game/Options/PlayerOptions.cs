@@ -1,0 +1,68 @@
+using System.Globalization;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.Settings;
+
+namespace QuietHours.Game.Options;
+
+/// <summary>
+/// The player's options as read from and written to the stored settings. Reading checks every value against its
+/// range: a value out of range, or a text where a number belongs, is ignored with one log line and the default
+/// stands. Every change is clamped to the option's range, stored at once and announced through
+/// <see cref="Changed"/>, so whoever applies an option does it the moment it changes.
+/// </summary>
+public sealed class PlayerOptions
+{
+    private readonly SettingsStore _store;
+    private readonly int[] _values = new int[OptionCatalog.All.Count];
+
+    public PlayerOptions(SettingsStore store, Log log)
+    {
+        _store = store;
+        foreach (var spec in OptionCatalog.All) _values[(int)spec.Id] = Read(spec, log);
+    }
+
+    /// <summary>Raised after an option took a new value.</summary>
+    public event Action<OptionId>? Changed;
+
+    public int Get(OptionId id) => _values[(int)id];
+    public bool IsOn(OptionId id) => _values[(int)id] != 0;
+
+    /// <summary>A volume option as the mixer takes it, 0 to 1.</summary>
+    public float Volume(OptionId id) => Get(id) / 100f;
+
+    /// <summary>What the look rotator's designed sensitivities are multiplied by.</summary>
+    public float LookScale => Get(OptionId.LookSensitivity) / 100f;
+
+    /// <summary>Sets the option to <paramref name="value"/>, held within its range; stores and announces a change.</summary>
+    public void Set(OptionId id, int value)
+    {
+        var spec = OptionCatalog.Of(id);
+        value = Math.Clamp(value, spec.Min, spec.Max);
+        if (_values[(int)id] == value) return;
+        _values[(int)id] = value;
+        _store.SetInt(spec.Key, value);
+        Changed?.Invoke(id);
+    }
+
+    public void Set(OptionId id, bool on) => Set(id, on ? 1 : 0);
+
+    /// <summary>Moves the option by whole steps (negative for down); a switch flips on any move.</summary>
+    public void Nudge(OptionId id, int steps)
+    {
+        var spec = OptionCatalog.Of(id);
+        if (spec.IsSwitch) Toggle(id);
+        else Set(id, Get(id) + steps * spec.Step);
+    }
+
+    public void Toggle(OptionId id) => Set(id, !IsOn(id));
+
+    private int Read(OptionSpec spec, Log log)
+    {
+        if (_store.HasKey(spec.Key) && _store.GetString(spec.Key, null!) is { } text)
+        {
+            log.Warning($"Setting '{spec.Key}' holds the text \"{text}\" where a number belongs; using {spec.Default.ToString(CultureInfo.InvariantCulture)}.");
+            return spec.Default;
+        }
+        return _store.GetIntInRange(spec.Key, spec.Min, spec.Max, spec.Default);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using QuietHours.Engine.Audio;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+using QuietHours.Game.Options;
+using QuietHours.World.Scenes;
+
+namespace QuietHours.World.Options;
+
+/// <summary>The caption line near the bottom of the screen, above the hint strip, drawn over every other canvas.</summary>
+public static class CaptionsOverlay
+{
+    public const int SortOrder = 50;
+
+    /// <summary>The captions the game's sounds get: the enemy's tread, and its chase sting.</summary>
+    public static CaptionCue[] EnemyCues(IReadOnlyList<AudioClip> steps, AudioClip chase) =>
+    [
+        new CaptionCue(CaptionLines.Chase, [chase]),
+        new CaptionCue(CaptionLines.Footsteps, steps),
+    ];
+
+    public static CaptionFeed Build(Runtime rt, params CaptionCue[] cues)
+    {
+        GameOptions.Instance(rt);
+        var canvas = SceneUi.Canvas(rt, "CaptionsCanvas", SortOrder);
+        var box = SceneUi.Element(rt, canvas, "CaptionBox", new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(1100, 70));
+        var backing = box.AddComponent<Image>();
+        backing.Color = new Vector4(0, 0, 0, 0.72f);
+        backing.ReceivesPointers = false;
+        var line = SceneUi.Label(rt, box, "CaptionLine", "", 34f, new Vector4(1f, 0.93f, 0.7f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(1100, 70));
+        var feed = canvas.AddComponent<CaptionFeed>();
+        feed.box = box;
+        feed.line = line;
+        feed.cues = cues;
+        return feed;
+    }
+}
+
+/// <summary>What the captions say.</summary>
+public static class CaptionLines
+{
+    public const string Footsteps = "[heavy footsteps nearby]";
+    public const string Chase = "[a shriek: it has seen you]";
+}

@@ -1,0 +1,140 @@
+using QuietHours.Engine.Input;
+using QuietHours.Game.Options;
+using QuietHours.Game.Tests.UI;
+
+namespace QuietHours.Game.Tests.Options;
+
+public class EscapeAndFocusTests
+{
+    private static void Escape(CanvasScene scene)
+    {
+        scene.Runtime.Input.Script.Press(Key.Escape);
+        scene.Step();
+        scene.Runtime.Input.Script.Release(Key.Escape);
+        scene.Step();
+    }
+
+    private static bool Paused(CanvasScene scene) => scene.Canvas.pausePanel.ActiveSelf && scene.Runtime.Time.TimeScale == 0f;
+
+    [Fact]
+    public void Escape_pauses_closes_the_settings_page_first_then_resumes()
+    {
+        var scene = new CanvasScene();
+        GameOptions.Instance(scene.Runtime);
+        var page = scene.Runtime.CreateObject("SettingsPage", scene.Canvas.pausePanel.Transform);
+        page.AddComponent<OptionsPanel>();
+
+        Escape(scene);
+        Assert.True(Paused(scene));
+        Assert.True(page.ActiveInHierarchy);
+
+        Escape(scene);
+        Assert.True(Paused(scene));
+        Assert.False(page.ActiveSelf);
+
+        Escape(scene);
+        Assert.False(Paused(scene));
+        Assert.Equal(1f, scene.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("gameover")]
+    [InlineData("captured")]
+    public void Escape_leaves_play_running_when_it_has_nothing_to_pause(string situation)
+    {
+        var scene = new CanvasScene();
+        var options = GameOptions.Instance(scene.Runtime).Values;
+        switch (situation)
+        {
+            case "win": scene.Canvas.WinUI.SetActive(true); break;
+            case "gameover": scene.Canvas.GameOverUI.SetActive(true); break;
+            case "captured":
+                options.Set(OptionId.MouseLook, true);
+                scene.Runtime.Input.CursorLocked = true;
+                break;
+        }
+
+        scene.Runtime.Input.Script.Press(Key.Escape);
+        scene.Step();
+
+        Assert.False(scene.Canvas.pausePanel.ActiveSelf);
+        Assert.Equal(1f, scene.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_once_and_regaining_it_leaves_the_pause_to_the_player()
+    {
+        var scene = new CanvasScene();
+        GameOptions.Instance(scene.Runtime);
+        var display = FakeDisplay.AttachTo(scene.Runtime);
+        scene.Step();
+
+        display.Focused = false;
+        scene.Step(3);
+        Assert.True(Paused(scene));
+        Assert.Equal(1, scene.Host.Interstitials);
+
+        display.Focused = true;
+        scene.Step(3);
+        Assert.True(Paused(scene));
+        Assert.Equal(1, scene.Host.Interstitials);
+    }
+
+    [Fact]
+    public void A_display_that_starts_unfocused_does_not_pause()
+    {
+        var scene = new CanvasScene();
+        GameOptions.Instance(scene.Runtime);
+        FakeDisplay.AttachTo(scene.Runtime).Focused = false;
+
+        scene.Step(3);
+
+        Assert.False(Paused(scene));
+    }
+}
+
+public class FullscreenTests
+{
+    [Fact]
+    public void A_stored_fullscreen_choice_is_put_into_effect_on_the_first_frame_with_a_window()
+    {
+        var scene = new CanvasScene();
+        scene.Runtime.Settings.SetInt("options.display.fullscreen", 1);
+        GameOptions.Instance(scene.Runtime);
+        var display = FakeDisplay.AttachTo(scene.Runtime);
+
+        scene.Step();
+
+        Assert.True(display.Fullscreen);
+    }
+
+    [Fact]
+    public void The_option_moves_the_window_and_the_window_s_own_toggle_is_remembered()
+    {
+        var scene = new CanvasScene();
+        var options = GameOptions.Instance(scene.Runtime).Values;
+        var display = FakeDisplay.AttachTo(scene.Runtime);
+        scene.Step();
+
+        options.Set(OptionId.Fullscreen, true);
+        Assert.True(display.Fullscreen);
+
+        display.Fullscreen = false; // F11 in the window
+        scene.Step();
+        Assert.False(options.IsOn(OptionId.Fullscreen));
+        Assert.Equal(0, scene.Runtime.Settings.GetInt("options.display.fullscreen", -1));
+    }
+
+    [Fact]
+    public void A_window_opened_fullscreen_from_the_command_line_does_not_change_the_stored_choice()
+    {
+        var scene = new CanvasScene();
+        GameOptions.Instance(scene.Runtime);
+        FakeDisplay.AttachTo(scene.Runtime).Fullscreen = true;
+
+        scene.Step(3);
+
+        Assert.False(scene.Runtime.Settings.HasKey("options.display.fullscreen"));
+    }
+}
