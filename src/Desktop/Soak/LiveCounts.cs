@@ -13,6 +13,8 @@ public readonly record struct LiveCounts(
     /// <summary>The counts that must stay flat, by name, in print order (memory is judged on its own).</summary>
     public static readonly string[] CountNames = ["objects", "components", "routines", "listeners", "voices", "animations", "host messages"];
 
+    public const int VoicesIndex = 4;
+
     public int this[int index] => index switch
     {
         0 => Objects, 1 => Components, 2 => Routines, 3 => ClickListeners, 4 => Voices, 5 => Animations, 6 => HostMessages,

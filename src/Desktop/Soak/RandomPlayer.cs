@@ -18,6 +18,8 @@ public sealed class RandomPlayer
     private const int StickFinger = 9001, LookFinger = 9002, TapFinger = 9003;
     private static readonly Key[] SpareKeys = [Key.Escape, Key.LeftShift, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.Enter];
     private static readonly string[] PauseChoices = ["Resume", "Restart", "Menu"];
+    /// <summary>Controls that lead on from the front-end scenes (play from the menu, back from settings and credits).</summary>
+    private static readonly string[] WayOn = ["Play", "Back"];
 
     private readonly Runtime _runtime;
     private readonly Random _random;
@@ -40,6 +42,7 @@ public sealed class RandomPlayer
             (8, () => HoldKey(Key.B, _random.Next(1, 4))),
             (4, () => HoldKey(SpareKeys[_random.Next(SpareKeys.Length)], _random.Next(1, 30))),
             (4, () => PauseThenChoose()),
+            (3, () => TapBound(WayOn)),
         ];
         foreach (var g in _gestures) _totalWeight += g.weight;
     }
@@ -141,6 +144,9 @@ public sealed class RandomPlayer
         var visible = VisibleControls();
         return visible.Count == 0 ? Rest(1) : Tap(visible[_random.Next(visible.Count)]);
     }
+
+    private IEnumerator TapBound(string[] operations) =>
+        VisibleBoundTo(operations[_random.Next(operations.Length)]) is { } button ? Tap(button) : Rest(1);
 
     /// <summary>Pauses from a visible pause control, waits a little, then resumes, restarts or goes to the menu.</summary>
     private IEnumerator PauseThenChoose()
