@@ -22,6 +22,6 @@ public static class BenchRegistry
         new("path_search_60m_level", "ms", () => BenchResult.Of(NavigationBenchmark.PathSearchSamples())),
         new("nav_bake_60m_level", "ms", () => BenchResult.Of(NavigationBenchmark.BakeSamples())),
         new(AudioMixBenchmark.Name, AudioMixBenchmark.Unit, () => BenchResult.Of(AudioMixBenchmark.Run())),
-        new("peak_memory", "MB", FrontEndBench.PeakMemory),
+        new("peak_memory_game", "MB", FrontEndBench.GamePeakMemory),
     ];
 }

@@ -1,43 +1,34 @@
 using System.Diagnostics;
 using QuietHours.Desktop.Soak;
-using QuietHours.Engine.Core;
+using QuietHours.Engine.RaylibBackend.Window;
 using QuietHours.Game.FrontEnd;
 using QuietHours.Game.UI;
 
 namespace QuietHours.Desktop.Bench;
 
 /// <summary>
-/// The waits a player sees: from starting the executable to its first menu frame, and from pressing play on
-/// the menu to the first frame of the game scene.
+/// What a player waits for and what the game takes: from starting the executable to its first menu frame,
+/// from pressing play on the menu to the first frame of the game scene, and the game's peak memory.
 /// </summary>
 public static class FrontEndBench
 {
     private const int StartUps = 5;
     private const int Loads = 20;
     private const int FrameLimit = 20;
+    private const int GameFrames = 900;
 
     /// <summary>
     /// Runs the executable itself, on the menu for one frame, and times it from launch to exit: an upper bound
-    /// of the time to the first menu frame, since it also includes closing down. In the window when a display
-    /// is there, headless otherwise.
+    /// of the time to the first menu frame, since it also includes closing down.
     /// </summary>
     public static BenchResult StartUpToMenu()
     {
-        if (Environment.ProcessPath is not { } exe || !File.Exists(exe)) return BenchResult.Skipped("the executable's path is unknown");
-        var args = new List<string> { "--scene", SceneNames.Menu, "--frames", "1", "--mute", "--no-ads" };
-        if (Engine.RaylibBackend.Window.RaylibWindow.Unavailable() != null) args.Add("--headless");
         var samples = new double[StartUps];
         for (int i = 0; i < samples.Length; i++)
         {
-            var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in args) start.ArgumentList.Add(a);
-            var t0 = Stopwatch.GetTimestamp();
-            using var child = Process.Start(start)!;
-            child.StandardOutput.ReadToEnd();
-            child.StandardError.ReadToEnd();
-            child.WaitForExit();
-            samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            if (child.ExitCode != 0) return BenchResult.Skipped($"the executable exited with {child.ExitCode}");
+            if (RunSelf(["--scene", SceneNames.Menu, "--frames", "1"]) is not { } run) return BenchResult.Skipped("the executable could not be run");
+            if (run.ExitCode != 0) return BenchResult.Skipped($"the executable exited with {run.ExitCode}");
+            samples[i] = run.Milliseconds;
         }
         return BenchResult.Of(samples);
     }
@@ -67,11 +58,47 @@ public static class FrontEndBench
         return BenchResult.Of(samples);
     }
 
-    /// <summary>The process's peak resident memory so far, in MB: read last, after every other measurement.</summary>
-    public static BenchResult PeakMemory()
+    /// <summary>The peak resident memory, in MB, of the executable playing the game scene for a while.</summary>
+    public static BenchResult GamePeakMemory()
     {
-        using var self = Process.GetCurrentProcess();
-        var mb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        if (RunSelf(["--scene", SoakWorld.GameSource.Name, "--frames", GameFrames.ToString(System.Globalization.CultureInfo.InvariantCulture)]) is not { } run)
+            return BenchResult.Skipped("the executable could not be run");
+        if (run.ExitCode != 0) return BenchResult.Skipped($"the executable exited with {run.ExitCode}");
+        var mb = run.PeakBytes / (1024.0 * 1024.0);
         return new BenchResult(mb, mb, null);
+    }
+
+    private readonly record struct ChildRun(int ExitCode, double Milliseconds, long PeakBytes);
+
+    /// <summary>
+    /// Runs this executable, muted and without advert placeholders, in the window when a display is there and
+    /// headless otherwise, polling its peak resident memory while it runs. Null when it cannot be started.
+    /// </summary>
+    private static ChildRun? RunSelf(IEnumerable<string> args)
+    {
+        if (Environment.ProcessPath is not { } exe || !File.Exists(exe)) return null;
+        var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args.Concat(["--mute", "--no-ads"])) start.ArgumentList.Add(a);
+        if (RaylibWindow.Unavailable() != null) start.ArgumentList.Add("--headless");
+
+        var t0 = Stopwatch.GetTimestamp();
+        using var child = Process.Start(start);
+        if (child == null) return null;
+        child.OutputDataReceived += static (_, _) => { };
+        child.ErrorDataReceived += static (_, _) => { };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        long peak = 0;
+        while (!child.WaitForExit(10))
+        {
+            try
+            {
+                child.Refresh();
+                peak = Math.Max(peak, child.PeakWorkingSet64);
+            }
+            catch (InvalidOperationException) { break; } // it exited between the wait and the read
+        }
+        child.WaitForExit();
+        return new ChildRun(child.ExitCode, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, peak);
     }
 }

@@ -8,8 +8,8 @@ using QuietHours.Engine.Rendering;
 namespace QuietHours.Desktop.Bench;
 
 /// <summary>
-/// Whole frames of the game scene on the fixed route in a 1280 x 720 window without vsync, then, in the same
-/// window a moment later, the floor: the same meshes from the same camera poses drawn by bare Raylib calls.
+/// Whole frames of the game scene on the fixed route in a 1280 x 720 window without vsync, each followed in
+/// the same window by a frame of the floor: the same meshes from the same camera pose drawn by bare Raylib calls.
 /// The ratio of the two medians (and of the two 99th percentiles) is what the engine costs above the floor.
 /// </summary>
 public static class WindowGameBench
@@ -39,35 +39,37 @@ public static class WindowGameBench
         {
             window.Attach(runtime);
             var route = GameRoute.Start(runtime);
+            for (int i = 0; i < WarmUpFrames; i++) GameFrame(window, runtime, route);
+            using var floor = new FloorRenderer(FloorScene.Capture(runtime));
+            for (int i = 0; i < WarmUpFrames; i++) floor.Draw(CameraPose.Of(Camera.Current(runtime)!), Width, Height, i / 60f);
+
+            // Frame by frame in turn, so a change in the machine's load weighs on both sides alike.
             var game = new double[MeasuredFrames];
+            var bare = new double[MeasuredFrames];
             var allocated = new double[MeasuredFrames];
-            var poses = new CameraPose[MeasuredFrames];
-            for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
+            for (int i = 0; i < MeasuredFrames; i++)
             {
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var t0 = Stopwatch.GetTimestamp();
-                window.BeginFrame(runtime);
-                route.Step();
-                if (i < 0) continue;
+                GameFrame(window, runtime, route);
                 game[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                poses[i] = CameraPose.Of(Camera.Current(runtime)!);
-            }
 
-            var floor = new double[MeasuredFrames];
-            using (var renderer = new FloorRenderer(FloorScene.Capture(runtime)))
-            {
-                for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
-                {
-                    var t0 = Stopwatch.GetTimestamp();
-                    renderer.Draw(poses[Math.Max(i, 0)], Width, Height, i / 60f);
-                    if (i >= 0) floor[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                }
+                var pose = CameraPose.Of(Camera.Current(runtime)!);
+                t0 = Stopwatch.GetTimestamp();
+                floor.Draw(pose, Width, Height, i / 60f);
+                bare[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             }
             var g = BenchResult.Of(game);
-            var f = BenchResult.Of(floor);
+            var f = BenchResult.Of(bare);
             return new Results(g, f, new BenchResult(g.Median / f.Median, g.P99 / f.P99, null), BenchResult.Of(allocated));
         }
+    }
+
+    private static void GameFrame(RaylibWindow window, Runtime runtime, GameRoute route)
+    {
+        window.BeginFrame(runtime);
+        route.Step();
     }
 
     private static Results Skipped(string reason)

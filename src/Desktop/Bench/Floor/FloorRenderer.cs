@@ -184,6 +184,13 @@ public sealed unsafe class FloorRenderer : IDisposable
             var image = new Raylib_cs.Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             t = Raylib.LoadTextureFromImage(image);
         }
+        // Sampled as the game samples it: mipmapped and trilinear unless the texture asks for crisp pixels.
+        if (texture.PointFilter) Raylib.SetTextureFilter(t, TextureFilter.Point);
+        else
+        {
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
         Raylib.SetTextureWrap(t, TextureWrap.Repeat);
         return _textures[texture] = t;
     }
