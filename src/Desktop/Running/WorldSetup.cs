@@ -1,12 +1,12 @@
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
+using QuietHours.Game.Options;
 using QuietHours.World;
-using QuietHours.World.Host;
 using QuietHours.World.Scenes;
 
 namespace QuietHours.Desktop.Running;
 
-/// <summary>Puts the world into a fresh runtime: the desktop stand-in for the phone host, the scene list and the first scene.</summary>
+/// <summary>Puts the world into a fresh runtime: the scene list and the first scene.</summary>
 public static class WorldSetup
 {
     /// <summary>The scene opened when none is named. The test room, until the main menu exists.</summary>
@@ -17,11 +17,10 @@ public static class WorldSetup
 
     public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
 
-    public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
+    public static void Start(Runtime runtime, SceneDefinition scene)
     {
-        var host = DesktopHost.Install(runtime, noAds);
+        GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
         runtime.Scenes.SetBuildList([scene]);
         runtime.Scenes.LoadNow(0);
-        return host;
     }
 }

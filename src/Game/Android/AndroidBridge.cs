@@ -25,8 +25,10 @@ public sealed class AndroidBridge : Component
     public const string FirstChannel = "direct";
     public const string SecondChannel = "partner";
 
-    private readonly Dictionary<int, AdCallBack?> callbacks = new();
+    // Fetched once, at creation; every host call goes to hostObject.
+    private HostClass hostClass = null!;
     private IHostObject hostObject = null!;
+    private readonly Dictionary<int, AdCallBack?> callbacks = new();
 
     /// <summary>The running game's bridge, created with its own surviving object on first use.</summary>
     public static AndroidBridge Instance(Runtime runtime)
@@ -54,7 +56,7 @@ public sealed class AndroidBridge : Component
     private void Create()
     {
         foreach (var id in Enum.GetValues<AndroidToolEnum>()) callbacks.Add((int)id, null);
-        var hostClass = Runtime.Host.GetClass(AndroidHostNames.HostClass);
+        hostClass = Runtime.Host.GetClass(AndroidHostNames.HostClass);
         hostObject = hostClass.GetStaticObject(AndroidHostNames.HostField);
     }
 

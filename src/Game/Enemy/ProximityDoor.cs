@@ -7,7 +7,8 @@ namespace QuietHours.Game.Enemy;
 
 /// <summary>
 /// Plays the open state on its door's animator in every frame in which an object carrying the door tag, on
-/// the door layer, overlaps the sphere around the door. Nothing here closes the door again.
+/// the door layer, overlaps the sphere around the door; trigger volumes count like solid colliders. Nothing
+/// here closes the door again.
 /// </summary>
 public sealed class ProximityDoor : Component
 {
@@ -25,7 +26,7 @@ public sealed class ProximityDoor : Component
 
     protected override void Update()
     {
-        var count = Runtime.Physics.OverlapSphere(Transform.Position, sphereRadius, nearby, layerMask);
+        var count = Runtime.Physics.OverlapSphere(Transform.Position, sphereRadius, nearby, layerMask, hitTriggers: true);
         for (int i = 0; i < count; i++)
             if (nearby[i].Object.CompareTag(DoorNames.Trigger)) door.Play(SharedNames.OpenState);
     }

@@ -14,11 +14,15 @@ public abstract class Pickup : Interactable
     /// <summary>The template of the held item; each pickup names its own field for it.</summary>
     protected abstract SceneObject HeldTemplate { get; }
 
+    /// <summary>The first step of taking: marks the item as taken before its sound starts.</summary>
+    protected virtual void MarkTaken() { }
+
     /// <summary>What taking this item does beyond the common steps, after its sound starts.</summary>
     protected virtual void OnTaken() { }
 
     public void PickUp()
     {
+        MarkTaken();
         PlayAtObject(openSound);
         OnTaken();
         var anchor = Runtime.Find(SharedNames.HeldItemAnchor)!;

@@ -10,7 +10,7 @@ public sealed class RopePickup : Pickup
     public bool isOpen;
     public SceneObject ropeObject = null!;
     protected override SceneObject HeldTemplate => ropeObject;
-    protected override void OnTaken() => isOpen = true;
+    protected override void MarkTaken() => isOpen = true;
 }
 
 public sealed class PliersPickup : Pickup

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using QuietHours.Engine.Animation;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Input;
 using QuietHours.Engine.Rendering;
@@ -6,6 +7,7 @@ using QuietHours.Engine.Scenes;
 using QuietHours.Game.Enemy;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
+using QuietHours.Game.UI;
 
 namespace QuietHours.Game.Options;
 
@@ -67,7 +69,7 @@ public sealed class GameOptions : Component
     {
         foreach (var motor in Runtime.FindComponents<FirstPersonMotor>(includeInactive: true))
             if (motor.GetComponent<LookOptions>() == null) motor.Object.AddComponent<LookOptions>();
-        foreach (var animator in Runtime.FindComponents<Engine.Animation.Animator>(includeInactive: true))
+        foreach (var animator in Runtime.FindComponents<Animator>(includeInactive: true))
             if (FlashGuard.Guards(animator) && animator.GetComponent<FlashGuard>() == null) animator.Object.AddComponent<FlashGuard>();
         ApplyPractice();
     }
@@ -150,5 +152,5 @@ public sealed class GameOptions : Component
         canvas.Pause();
     }
 
-    private UI.GameCanvas? FindCanvas() => Runtime.Find(SharedNames.CanvasObject)?.GetComponent<UI.GameCanvas>();
+    private GameCanvas? FindCanvas() => Runtime.Find(SharedNames.CanvasObject)?.GetComponent<GameCanvas>();
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 
@@ -13,6 +14,8 @@ public sealed class OptionsPanel : Component
 {
     /// <summary>Value labels indexed by <see cref="OptionId"/>; options without a row stay null.</summary>
     public Label?[] valueLabels = new Label?[OptionCatalog.All.Count];
+    /// <summary>Colours of a switch's value, so On and Off read apart at a glance.</summary>
+    public Vector4 switchOnColor = Vector4.One, switchOffColor = Vector4.One;
 
     private PlayerOptions _options = null!;
     private Action<OptionId> _onChanged = null!;
@@ -50,7 +53,10 @@ public sealed class OptionsPanel : Component
 
     private void Show(OptionId id)
     {
-        if (valueLabels[(int)id] is { } label) label.Text = Describe(OptionCatalog.Of(id), _options.Get(id));
+        if (valueLabels[(int)id] is not { } label) return;
+        var spec = OptionCatalog.Of(id);
+        label.Text = Describe(spec, _options.Get(id));
+        if (spec.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
     }
 
     /// <summary>How a value reads on the page: On or Off for a switch, a percentage otherwise.</summary>

@@ -206,11 +206,7 @@ public sealed class FirstPersonMotor : Component
         if (m_LastCollision == CollisionFlags.Below) return;
         var body = hit.RigidBody;
         if (body == null || body.IsKinematic) return;
-        // The body reports its contacts after storing the velocity of the move they blocked, which is then
-        // near zero; the push uses the walking velocity the body was moving at into the contact (the
-        // ground-hugging downward speed is not motion and would only press the crate into the floor).
-        var into = new Vector3(m_MoveVelocity.X, 0f, m_MoveVelocity.Z);
-        body.AddForceAtPosition(into * PushFactor, hit.Point, ForceMode.Impulse);
+        body.AddForceAtPosition(m_Body.Velocity * PushFactor, hit.Point, ForceMode.Impulse);
     }
 
     private static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)

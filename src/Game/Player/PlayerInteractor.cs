@@ -47,14 +47,9 @@ public sealed partial class PlayerInteractor : Component
 
     private Button _interactButton = null!;
     private Action<PlayerInteractor>? _boundAction;
-    private Action _invokeBound = null!;
-    private Action _close = null!;
-
-    protected override void Awake()
-    {
-        _invokeBound = () => _boundAction?.Invoke(this);
-        _close = Close;
-    }
+    // Made once, so binding the button every frame and adding the close listener allocate nothing.
+    private Action? _invokeBound;
+    private Action? _close;
 
     protected override void Start()
     {
@@ -104,6 +99,7 @@ public sealed partial class PlayerInteractor : Component
         remindTxtObject.Transform.Find(SharedNames.RemindPanelText)!.Object.GetComponent<Label>()!.Text = text;
         var close = remindTxtObject.Transform.Find(SharedNames.RemindPanelClose)!.Object.GetComponent<Button>()!;
         // One close listener is enough; adding one per hint would grow the list without bound.
+        _close ??= Close;
         if (!close.OnClick.ContainsListener(_close)) close.OnClick.AddListener(_close);
         remindShown = true;
         yield break;
@@ -164,7 +160,7 @@ public sealed partial class PlayerInteractor : Component
     internal void Bind(Action<PlayerInteractor> action)
     {
         _boundAction = action;
-        _interactButton.OnClick.AddListener(_invokeBound);
+        _interactButton.OnClick.AddListener(_invokeBound ??= () => _boundAction?.Invoke(this));
         actionDone = false;
     }
 

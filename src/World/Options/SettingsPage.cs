@@ -14,6 +14,9 @@ namespace QuietHours.World.Options;
 internal static class SettingsPage
 {
     public static readonly Vector2 Size = new(1240, 1010);
+    /// <summary>Opaque, so the pause panel beneath does not show through the rows.</summary>
+    private static readonly Vector4 Opaque = new(0.03f, 0.03f, 0.04f, 1f);
+    private static readonly Vector4 SwitchOn = new(1f, 0.78f, 0.42f, 1f);
     private const float FirstRowY = 140f, RowStep = 76f, RowHeight = 62f;
     private const float CaptionX = 80f, ControlX = 640f, ArrowWidth = 96f, ValueWidth = 300f;
 
@@ -21,8 +24,10 @@ internal static class SettingsPage
 
     public static Parts Build(Runtime rt, SceneObject parent, bool active)
     {
-        var root = SceneUi.Panel(rt, parent, "SettingsPage", SceneUi.Backdrop, Size, active);
+        var root = SceneUi.Panel(rt, parent, "SettingsPage", Opaque, Size, active);
         var panel = root.AddComponent<OptionsPanel>();
+        panel.switchOnColor = SwitchOn;
+        panel.switchOffColor = SceneUi.Dim;
         SceneUi.Label(rt, root, "Title", OptionsLayoutTexts.Title, 56f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1000, 80));
 
         var rows = OptionCatalog.PanelRows;

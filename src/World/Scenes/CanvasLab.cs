@@ -9,6 +9,7 @@ using QuietHours.Engine.Scenes;
 using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Player;
+using QuietHours.Game.Options;
 using QuietHours.Game.Shared;
 
 namespace QuietHours.World.Scenes;
@@ -55,7 +56,10 @@ public static class CanvasLab
 
         CanvasLabPanels.Build(rt, new CanvasLabPanels.World(lamp, player, house, park, cafe,
             Marker(rt, "ParkArrival", new Vector3(-7, 0, -6)), Marker(rt, "CafeArrival", new Vector3(7, 0, -6))));
+        Options.CaptionsOverlay.Build(rt, new CaptionCue(Options.CaptionLines.Chase, [Sting(house), Sting(park), Sting(cafe)], range: 40f));
     }
+
+    private static AudioClip Sting(SceneObject enemy) => enemy.GetComponent<AudioSource>()!.Clip!;
 
     private static void BuildYard(Runtime rt)
     {

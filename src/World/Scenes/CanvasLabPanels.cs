@@ -81,6 +81,8 @@ internal static class CanvasLabPanels
     {
         c.pausePanel = Window(rt, root, "PausePanel", LabTexts.Paused);
         Row(rt, c.pausePanel, c, 0, ("Resume", nameof(GameCanvas.Resume)), ("Restart", nameof(GameCanvas.Restart)), ("Menu", nameof(GameCanvas.Menu)));
+        Options.PauseSettings.Add(rt, c.pausePanel, Centre, new Vector2(0, 110), ButtonSize);
+        c.pausePanel.SetActive(false);
     }
 
     private static void BuildTips(Runtime rt, SceneObject root, GameCanvas c)

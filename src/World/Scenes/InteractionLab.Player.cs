@@ -22,6 +22,7 @@ public static partial class InteractionLab
     private const float EyeAboveCentre = 0.62f;
     /// <summary>How far the climb clip lifts the eyes, and when it hands the player to the loft.</summary>
     private const float ClimbSeconds = 2.6f;
+    private const string CloseGlyph = "×";
 
     /// <summary>
     /// The player as every playable scene has it: character body, motor with footsteps, a walking loop on the
@@ -112,11 +113,12 @@ public static partial class InteractionLab
         p.joy = knob.AddComponent<VirtualStick>();
         hud.AddComponent<KeyboardStickDriver>().stick = p.joy;
 
-        var icon = SceneUi.Element(rt, hud, "InteractIcon", new Vector2(1, 1), new Vector2(-150, -170), new Vector2(210, 210));
+        var icon = SceneUi.Element(rt, hud, "InteractIcon", new Vector2(1, 1), new Vector2(-140, -80), new Vector2(210, 210));
         p.interactableImage = icon.AddComponent<Image>();
         p.interactableImage.PreserveAspect = true;
         icon.AddComponent<Button>();
-        p.interactableTxt = SceneUi.Label(rt, icon, "Prompt", "", 38f, SceneUi.Ink, new Vector2(1, 0), new Vector2(0, -80), new Vector2(900, 64), TextAlign.Right);
+        p.interactableTxt = SceneUi.Label(rt, icon, "Prompt", "", 40f, SceneUi.Ink, new Vector2(0, 0.5f), new Vector2(-30, 0), new Vector2(900, 64), TextAlign.Right);
+        p.interactableTxt.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
         icon.SetActive(false);
 
         SceneUi.Image(rt, hud, "CrossHairDot", new Vector4(0.9f, 0.85f, 0.75f, 0.7f), new Vector2(0.5f), Vector2.Zero, new Vector2(8, 8));
@@ -128,7 +130,7 @@ public static partial class InteractionLab
         var remind = SceneUi.Panel(rt, hud, "RemindPanel", SceneUi.Backdrop, new Vector2(1240, 170));
         remind.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(1240, 170));
         SceneUi.Label(rt, remind, SharedNames.RemindPanelText, "", 36f, SceneUi.Ink, new Vector2(0.5f), new Vector2(-30, 0), new Vector2(1100, 140));
-        SceneUi.Button(rt, remind, SharedNames.RemindPanelClose, "✕", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(64, 64), 36f);
+        SceneUi.Button(rt, remind, SharedNames.RemindPanelClose, CloseGlyph, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(64, 64), 36f);
         p.remindTxtObject = remind;
 
         p.OutButton = SceneUi.Button(rt, hud, "OutButton", "Climb out", new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(380, 96), 40f).Object;

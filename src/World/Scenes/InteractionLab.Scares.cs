@@ -40,7 +40,7 @@ public static partial class InteractionLab
             new Material { Name = "grass", Texture = kit.Assets.Textures.Grass, Color = new Vector4(0.35f, 0.4f, 0.3f, 1), Tiling = new Vector2(6, 6) });
         kit.Solid("Tree", new Vector3(-1.4f, 2f, -8f), new Vector3(0.35f, 4f, 0.35f), kit.Wood);
         kit.Solid("Branch", new Vector3(-0.6f, 3.6f, -8f), new Vector3(1.8f, 0.15f, 0.15f), kit.Wood);
-        kit.Lamp("Moon", new Vector3(0.5f, 4f, -6f), 1.2f, 9f, warm: false);
+        kit.Lamp("Moon", new Vector3(0.8f, 4.5f, -5.2f), 2.8f, 14f, warm: false);
 
         var hanged = rt.CreateObject("HangedFigure");
         hanged.Transform.Position = new Vector3(0f, 0f, -8f);
@@ -105,11 +105,11 @@ public static partial class InteractionLab
     private static void MapCorner(Kit kit, SceneObject houseEnemy, Vector3 foot)
     {
         var rt = kit.Rt;
-        kit.Solid("MapTable", foot + new Vector3(0, 0.4f, 0), new Vector3(0.7f, 0.8f, 1.0f), kit.Wood);
-        var ice = kit.Visual(null, "IceBlock", foot + new Vector3(0, 1.0f, 0.3f), new Vector3(0.3f, 0.3f, 0.3f),
+        kit.Solid("MapTable", foot + new Vector3(0, StandHeight / 2, 0), new Vector3(0.7f, StandHeight, 1.0f), kit.Wood);
+        var ice = kit.Visual(null, "IceBlock", foot + new Vector3(0, StandHeight + 0.15f, 0.3f), new Vector3(0.3f, 0.3f, 0.3f),
             new Material { Name = "ice", Color = new Vector4(0.6f, 0.75f, 0.85f, 1), Emission = new Vector3(0.05f, 0.08f, 0.12f) });
 
-        var map = kit.Target<MapPickup>("Map", Tags.Map, foot + new Vector3(0, 0.88f, -0.15f), new Vector3(0.4f, 0.1f, 0.35f),
+        var map = kit.Target<MapPickup>("Map", Tags.Map, foot + new Vector3(0, StandHeight + 0.05f, -0.15f), new Vector3(0.4f, 0.1f, 0.35f),
             kit.Assets.Icons.Map, Captions.Map, yaw: FaceEast);
         var glitter = rt.CreateObject("Glitter", map.Transform).AddComponent<ParticleSystem>();
         glitter.BurstCount = 40;
@@ -129,7 +129,7 @@ public static partial class InteractionLab
             new Material { Name = "pale", Color = new Vector4(0.7f, 0.7f, 0.72f, 1), Emission = new Vector3(0.05f) }, MeshShape.Capsule);
 
         var frost = kit.Hidden(rt.CreateObject("Frost"));
-        frost.Transform.Position = foot + new Vector3(0.2f, 1.2f, 0);
+        frost.Transform.Position = foot + new Vector3(0.2f, StandHeight + 0.3f, 0);
         var flakes = frost.AddComponent<ParticleSystem>();
         flakes.BurstCount = 60;
         flakes.StartColor = new Vector4(0.75f, 0.9f, 1f, 1f);

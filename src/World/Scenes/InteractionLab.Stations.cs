@@ -17,6 +17,8 @@ public static partial class InteractionLab
     private const float LeftX = -2.6f, RightX = 2.6f;
     /// <summary>Objects on the left wall face east, those on the right wall face west.</summary>
     private const float FaceEast = 90f, FaceWest = -90f;
+    /// <summary>Shelves and tables stand chest-high, so what lies on them is a short glance down.</summary>
+    private const float StandHeight = 1.15f;
 
     /// <summary>What the crosshair names each object as.</summary>
     private static class Captions
@@ -71,9 +73,10 @@ public static partial class InteractionLab
         Generator(kit, new Vector3(RightX - 0.1f, 0, 7f));
         ItemOnStand<OilCanPickup>(kit, Tags.OilCan, "OilCan", Captions.OilCan, kit.Assets.Icons.OilCan, new Vector3(RightX - 0.2f, 0, 9.6f), kit.Rust,
             (p, t) => p.YouTongObj = t);
-        var pump = kit.Target<Interactable>("FuelPump", Tags.FuelPump, new Vector3(RightX, 0.65f, 12f), new Vector3(0.6f, 1.3f, 0.6f),
+        var pump = kit.Target<Interactable>("FuelPump", Tags.FuelPump, new Vector3(RightX, 0.85f, 12f), new Vector3(0.6f, 1.7f, 0.6f),
             kit.Assets.Icons.Pump, Captions.FuelPump, yaw: FaceWest);
-        kit.Visual(pump.Transform, "Drum", Vector3.Zero, new Vector3(0.6f, 1.3f, 0.6f), kit.Rust, MeshShape.Cylinder);
+        kit.Visual(pump.Transform, "Drum", new Vector3(0, -0.25f, 0), new Vector3(0.6f, 1.2f, 0.6f), kit.Rust, MeshShape.Cylinder);
+        kit.Visual(pump.Transform, "Pump", new Vector3(0, 0.6f, 0), new Vector3(0.12f, 0.5f, 0.12f), kit.Metal, MeshShape.Cylinder);
         Paper(kit, Tags.NoteA, "TornPage", Captions.NoteA, new Vector3(RightX, 0, 14.6f));
         Paper(kit, Tags.IdSelect, "CardTray", Captions.CardTray, new Vector3(RightX, 0, 17f), kit.Assets.Icons.Card);
         Padlock(kit, new Vector3(RightX, 0, 19.6f));
@@ -95,10 +98,10 @@ public static partial class InteractionLab
 
     private static void Dresser(Kit kit, Vector3 foot)
     {
-        var dresser = kit.Target<Openable>("Dresser", Tags.Drawer, foot + new Vector3(0, 0.6f, 0), new Vector3(1.0f, 1.2f, 0.6f),
+        var dresser = kit.Target<Openable>("Dresser", Tags.Drawer, foot + new Vector3(0, 0.85f, 0), new Vector3(1.0f, 1.7f, 0.6f),
             kit.Assets.Icons.Drawer, Captions.Dresser, kit.Assets.Sounds.DrawerOpen, kit.Assets.Sounds.DrawerClose, FaceEast);
-        kit.Visual(dresser.Transform, "Body", new Vector3(0, 0, -0.05f), new Vector3(1.0f, 1.2f, 0.5f), kit.Wood);
-        var drawer = kit.Visual(dresser.Transform, "Drawer", new Vector3(0, 0.3f, 0.22f), new Vector3(0.9f, 0.35f, 0.1f), kit.Wood);
+        kit.Visual(dresser.Transform, "Body", new Vector3(0, 0, -0.05f), new Vector3(1.0f, 1.7f, 0.5f), kit.Wood);
+        var drawer = kit.Visual(dresser.Transform, "Drawer", new Vector3(0, 0.55f, 0.22f), new Vector3(0.9f, 0.4f, 0.1f), kit.Wood);
         var shut = drawer.Transform.LocalPosition;
         Kit.States(dresser.Object,
             (SharedNames.OpenState, Kit.Move("PullOut", "Drawer", TrackProperty.Position, shut, shut + new Vector3(0, 0, 0.4f), 0.5f)),
@@ -132,7 +135,7 @@ public static partial class InteractionLab
     private static void RopeCoil(Kit kit, Vector3 foot)
     {
         Stand(kit, foot);
-        var rope = kit.Target<RopePickup>("RopeCoil", Tags.Rope, foot + new Vector3(0, 0.95f, 0), new Vector3(0.45f, 0.2f, 0.45f),
+        var rope = kit.Target<RopePickup>("RopeCoil", Tags.Rope, foot + new Vector3(0, StandHeight + 0.1f, 0), new Vector3(0.45f, 0.2f, 0.45f),
             kit.Assets.Icons.Rope, Captions.Rope, yaw: FaceEast);
         kit.Visual(rope.Transform, "Coil", Vector3.Zero, new Vector3(0.4f, 0.12f, 0.4f), kit.Cloth, MeshShape.Cylinder);
         rope.ropeObject = kit.Template("HeldRope", Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), kit.Cloth, Tags.Rope);
@@ -149,7 +152,8 @@ public static partial class InteractionLab
 
         var hook = kit.Target<RopeAnchor>("RopeHook", Tags.RopeAnchor, new Vector3(-1.05f, 1.3f, 10.5f), new Vector3(0.2f, 1.1f, 0.3f),
             kit.Assets.Icons.Rope, Captions.RopeAnchor, kit.Assets.Sounds.KeyTurn, yaw: FaceEast);
-        kit.Visual(hook.Transform, "Hook", new Vector3(0, 0.45f, 0), new Vector3(0.06f, 0.2f, 0.06f), kit.Metal);
+        kit.Visual(hook.Transform, "Post", Vector3.Zero, new Vector3(0.14f, 1.1f, 0.14f), kit.Wood);
+        kit.Visual(hook.Transform, "Hook", new Vector3(0, 0.45f, 0.1f), new Vector3(0.06f, 0.2f, 0.06f), kit.Metal);
         hook.ropeHangObject = kit.Hidden(kit.Visual(null, "HungRope", new Vector3(-1.0f, 1.0f, 10.5f), new Vector3(0.06f, 2.0f, 0.06f), kit.Cloth, MeshShape.Cylinder));
 
         var landing = kit.Rt.CreateObject("LoftLanding");
@@ -197,16 +201,16 @@ public static partial class InteractionLab
 
     private static void Generator(Kit kit, Vector3 foot)
     {
-        var generator = kit.Target<MapStation>("Generator", Tags.FuelTarget, foot + new Vector3(0, 0.5f, 0), new Vector3(1.1f, 1.0f, 0.7f),
+        var generator = kit.Target<MapStation>("Generator", Tags.FuelTarget, foot + new Vector3(0, 0.8f, 0), new Vector3(1.1f, 1.6f, 0.7f),
             kit.Assets.Icons.Pump, Captions.Generator, kit.Assets.Sounds.Hatch, yaw: FaceWest);
-        kit.Visual(generator.Transform, "Housing", Vector3.Zero, new Vector3(1.1f, 1.0f, 0.7f), kit.Metal);
+        kit.Visual(generator.Transform, "Housing", Vector3.Zero, new Vector3(1.1f, 1.6f, 0.7f), kit.Metal);
         generator.mapObject = kit.Hidden(kit.Rt.CreateObject("GeneratorUnused"));
         generator.luodiTrigger = kit.Rt.CreateObject("GeneratorDraught");
 
         var hud = kit.Rt.Find("PlayerHud")!;
         var panel = SceneUi.Panel(kit.Rt, hud, "GeneratorPanel", SceneUi.Backdrop, new Vector2(900, 320), active: false);
         SceneUi.Label(kit.Rt, panel, "Text", GeneratorPanelText, 40f, SceneUi.Ink, new Vector2(0.5f), new Vector2(0, -20), new Vector2(800, 200));
-        var close = SceneUi.Button(kit.Rt, panel, "Close", "✕", new Vector2(1, 0), new Vector2(-16, 16), new Vector2(64, 64), 36f);
+        var close = SceneUi.Button(kit.Rt, panel, "Close", CloseGlyph, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(64, 64), 36f);
         close.OnClick.BindByName(panel.AddComponent<SelfHider>(), nameof(SelfHider.Des));
         generator.mapUI = panel;
     }
@@ -214,13 +218,13 @@ public static partial class InteractionLab
     private const string GeneratorPanelText = "The generator coughs, catches, and the bulbs upstairs flicker awake.";
 
     private static void Stand(Kit kit, Vector3 foot) =>
-        kit.Solid("Stand", foot + new Vector3(0, 0.42f, 0), new Vector3(0.5f, 0.84f, 0.5f), kit.Wood);
+        kit.Solid("Stand", foot + new Vector3(0, StandHeight / 2, 0), new Vector3(0.5f, StandHeight, 0.5f), kit.Wood);
 
     private static void ItemOnStand<T>(Kit kit, string tag, string name, string caption, Sprite icon, Vector3 foot, Material m,
         Action<T, SceneObject> setTemplate) where T : Pickup, new()
     {
         Stand(kit, foot);
-        var item = kit.Target<T>(name, tag, foot + new Vector3(0, 0.95f, 0), new Vector3(0.35f, 0.2f, 0.35f), icon, caption);
+        var item = kit.Target<T>(name, tag, foot + new Vector3(0, StandHeight + 0.1f, 0), new Vector3(0.35f, 0.2f, 0.35f), icon, caption);
         kit.Visual(item.Transform, "Mesh", Vector3.Zero, new Vector3(0.25f, 0.12f, 0.18f), m);
         setTemplate(item, kit.Template("Held" + name, Vector3.Zero, new Vector3(0.14f, 0.08f, 0.1f), m));
     }
@@ -228,8 +232,8 @@ public static partial class InteractionLab
     /// <summary>A small table with a sheet on it: the notes and the card tray.</summary>
     private static void Paper(Kit kit, string tag, string name, string caption, Vector3 foot, Sprite? icon = null)
     {
-        kit.Solid(name + "Table", foot + new Vector3(0, 0.4f, 0), new Vector3(0.6f, 0.8f, 0.8f), kit.Wood);
-        var sheet = kit.Target<Interactable>(name, tag, foot + new Vector3(-0.05f, 0.9f, 0), new Vector3(0.4f, 0.2f, 0.5f),
+        kit.Solid(name + "Table", foot + new Vector3(0, StandHeight / 2, 0), new Vector3(0.6f, StandHeight, 0.8f), kit.Wood);
+        var sheet = kit.Target<Interactable>(name, tag, foot + new Vector3(-0.05f, StandHeight + 0.1f, 0), new Vector3(0.4f, 0.2f, 0.5f),
             icon ?? kit.Assets.Icons.Note, caption, yaw: FaceWest);
         kit.Visual(sheet.Transform, "Sheet", new Vector3(0, -0.08f, 0), new Vector3(0.35f, 0.01f, 0.28f), kit.Paperwork);
     }
@@ -237,8 +241,8 @@ public static partial class InteractionLab
     /// <summary>The password lock: a padlock on a chest whose shackle lifts when the canvas plays its clip.</summary>
     private static void Padlock(Kit kit, Vector3 foot)
     {
-        kit.Solid("LockedChest", foot + new Vector3(0, 0.35f, 0), new Vector3(0.6f, 0.7f, 0.9f), kit.Wood);
-        var padlock = kit.Target<Interactable>(SharedNames.PasswordLockTag, Tags.PasswordLock, foot + new Vector3(-0.35f, 0.8f, 0),
+        kit.Solid("LockedChest", foot + new Vector3(0, StandHeight / 2, 0), new Vector3(0.6f, StandHeight, 0.9f), kit.Wood);
+        var padlock = kit.Target<Interactable>(SharedNames.PasswordLockTag, Tags.PasswordLock, foot + new Vector3(-0.35f, StandHeight + 0.15f, 0),
             new Vector3(0.25f, 0.4f, 0.3f), kit.Assets.Icons.Lock, Captions.PasswordLock, yaw: FaceWest);
         kit.Visual(padlock.Transform, "Body", Vector3.Zero, new Vector3(0.2f, 0.18f, 0.08f), kit.Metal);
         var shackle = kit.Visual(padlock.Transform, "Shackle", new Vector3(0, 0.14f, 0), new Vector3(0.14f, 0.1f, 0.03f), kit.Metal);
@@ -263,8 +267,8 @@ public static partial class InteractionLab
 
     private static void Television(Kit kit, Vector3 foot)
     {
-        kit.Solid("TvStand", foot + new Vector3(0, 0.35f, 0), new Vector3(0.5f, 0.7f, 0.9f), kit.Wood);
-        var tv = kit.Target<Interactable>("Television", Tags.HintOnUse, foot + new Vector3(-0.05f, 1.0f, 0), new Vector3(0.7f, 0.55f, 0.5f),
+        kit.Solid("TvStand", foot + new Vector3(0, StandHeight / 2, 0), new Vector3(0.5f, StandHeight, 0.9f), kit.Wood);
+        var tv = kit.Target<Interactable>("Television", Tags.HintOnUse, foot + new Vector3(-0.05f, StandHeight + 0.28f, 0), new Vector3(0.7f, 0.55f, 0.5f),
             kit.Assets.Icons.Hint, Captions.Clue, yaw: FaceWest);
         kit.Visual(tv.Transform, "Cabinet", Vector3.Zero, new Vector3(0.7f, 0.55f, 0.5f), kit.Dark);
         var screen = kit.Visual(tv.Transform, "Screen", new Vector3(0, 0.02f, 0.26f), new Vector3(0.55f, 0.4f, 0.01f),

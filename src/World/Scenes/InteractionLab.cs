@@ -57,9 +57,14 @@ public static partial class InteractionLab
         var park = LabEnemy.Build(rt, "ParkStalker", player.Object, SensorLayer, [new(8, 0, 34), new(2, 0, 34)], released: false);
         var cafe = LabEnemy.Build(rt, "CafeStalker", player.Object, SensorLayer, [new(-8, 0, 34), new(-2, 0, 34)], released: false);
         var hallLamp = rt.Find("HallLamp1")!;
+        var ownRemind = player.Interactor.remindTxtObject;
         CanvasLabPanels.Build(rt, new CanvasLabPanels.World(hallLamp, player.Object, house, park, cafe,
             kit.Marker("ParkArrival", new Vector3(1.5f, 0, 25)), kit.Marker("CafeArrival", new Vector3(-1.5f, 0, 25))));
+        // The canvas lab gives its stand-in player a hint strip; this lab's player brings its own panel.
+        rt.Destroy(player.Interactor.remindTxtObject);
+        player.Interactor.remindTxtObject = ownRemind;
         rt.Find("LabTitle")!.GetComponent<Label>()!.Text = Heading;
+        rt.Find(SharedNames.CanvasObject)!.GetComponent<Game.UI.GameCanvas>()!.pausePanel.SetActive(false);
 
         BuildWindow(kit, player);
         BuildLeftWall(kit, player, house);

@@ -1,3 +1,4 @@
+using QuietHours.Engine.Tests.Harness;
 using System.Numerics;
 using QuietHours.Engine.Audio;
 using QuietHours.Engine.Core;
@@ -176,9 +177,7 @@ public class MixerTests
             _ = f.Audio.Voices[^1];
         }
         for (int i = 0; i < 200; i++) Frame(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Frame(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => { for (int i = 0; i < 200; i++) Frame(i); }));
     }
 
     private sealed class SinkDevice : IAudioDevice

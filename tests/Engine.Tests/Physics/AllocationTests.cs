@@ -21,9 +21,7 @@ public class AllocationTests
         body.Walk(new Vector3(0.5f, 0, 0.3f)).Flags.Capacity = 1000;
         world.Steps(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Steps(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => world.Steps(60)));
     }
 
     private sealed class Counter : Component

@@ -152,13 +152,14 @@ public class DrawListTests
         _ui.Script.FingerDown(0, new Vector2(500, 100));
         for (int i = 0; i < 10; i++) { _ui.Step(); Draw(); }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
         {
-            _ui.Script.MoveFinger(0, new Vector2(500 + i % 2, 100));   // a drag in progress
-            _ui.Step();
-            Draw();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                _ui.Script.MoveFinger(0, new Vector2(500 + i % 2, 100));   // a drag in progress
+                _ui.Step();
+                Draw();
+            }
+        }));
     }
 }

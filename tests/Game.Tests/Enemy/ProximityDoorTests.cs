@@ -12,11 +12,12 @@ public class ProximityDoorTests
     private const int SensorLayer = 9;
 
     [Theory]
-    [InlineData(true, true, 1.5f, true)]
-    [InlineData(true, false, 1.5f, false)]  // tagged, but on another layer
-    [InlineData(false, true, 1.5f, false)]  // on the layer, without the tag
-    [InlineData(true, true, 4f, false)]     // tagged and on the layer, but beyond the sphere
-    public void Opens_only_for_a_tagged_collider_on_the_sensor_layer_inside_the_sphere(bool tagged, bool onLayer, float distance, bool opens)
+    [InlineData(true, true, 1.5f, false, true)]
+    [InlineData(true, true, 1.5f, true, true)]    // a trigger volume is a collider too
+    [InlineData(true, false, 1.5f, false, false)] // tagged, but on another layer
+    [InlineData(false, true, 1.5f, false, false)] // on the layer, without the tag
+    [InlineData(true, true, 4f, false, false)]    // tagged and on the layer, but beyond the sphere
+    public void Opens_only_for_a_tagged_collider_on_the_sensor_layer_inside_the_sphere(bool tagged, bool onLayer, float distance, bool trigger, bool opens)
     {
         var world = new TestWorld();
         world.Runtime.Layers.Define(SensorLayer, DoorNames.Trigger);
@@ -31,7 +32,9 @@ public class ProximityDoorTests
 
             var visitor = rt.CreateObject("Visitor");
             visitor.Transform.Position = new Vector3(distance, 0, 0);
-            visitor.AddComponent<SphereCollider>().Radius = 0.3f;
+            var body = visitor.AddComponent<SphereCollider>();
+            body.Radius = 0.3f;
+            body.IsTrigger = trigger;
             if (tagged) visitor.Tag = DoorNames.Trigger;
             visitor.Layer = onLayer ? SensorLayer : 0;
             return animator;

@@ -80,4 +80,20 @@ public class PickupTests
         Assert.True(enemy.GetComponent<EnemyAI>()!.Enabled);
         Assert.True(enemy.GetComponent<NavAgent>()!.Enabled);
     }
+
+    [Theory]
+    [InlineData(nameof(RopePickup))]
+    [InlineData(nameof(MapPickup))]
+    public void The_rope_counts_as_taken_before_the_sound_and_the_enemy_wakes_only_after_it(string kind)
+    {
+        var rig = new PlayerRig();
+        var pickup = Make(rig, kind, RuleScenario.Template(rig, "Held" + kind));
+        pickup.openSound = null!; // a sound that cannot play shows which steps ran before it
+
+        Assert.ThrowsAny<ArgumentException>(pickup.PickUp);
+
+        if (pickup is RopePickup rope) Assert.True(rope.isOpen);
+        if (pickup is MapPickup map) Assert.False(map.rodObject.ActiveSelf);
+        Assert.Empty(rig.Anchor.Transform.Children);
+    }
 }

@@ -93,17 +93,34 @@ public class TravelTests
     }
 
     [Fact]
-    public void Park_travel_again_moves_the_player_back_to_the_park_arrival()
+    public void Park_travel_again_moves_the_player_back_and_restarts_the_fade_and_the_park_music()
     {
         var scene = new CanvasScene();
         var c = scene.Canvas;
         c.GoPark();
+        scene.Step(3);
         scene.Player.Object.Transform.Position = new Vector3(1, 2, 3);
+        Assert.True(scene.Music.PlaybackTime > 0f);
 
         c.GoPark();
 
         Assert.Equal(c.parkPos.Position, scene.Player.Object.Transform.Position);
         Assert.Equal((false, true), (c.parkButton.ActiveSelf, c.coffeeButton.ActiveSelf));
+        Assert.Equal((true, 0f), (scene.Music.IsPlaying, scene.Music.PlaybackTime));
+        Assert.Equal(0f, c.fadeUI.GetComponent<Animator>()!.StateTime);
+    }
+
+    [Fact]
+    public void A_released_enemy_starts_walking_on_its_first_frame_and_a_dormant_one_stays_still()
+    {
+        var scene = new CanvasScene();
+        var c = scene.Canvas;
+
+        c.GoPark();
+        scene.Step();
+
+        Assert.True(c.parkRod.GetComponent<Animator>()!.GetBool(EnemyParameters.Walk));
+        Assert.False(c.coffeeRod.GetComponent<Animator>()!.GetBool(EnemyParameters.Walk));
     }
 
     private static string RemindText(CanvasScene scene) =>

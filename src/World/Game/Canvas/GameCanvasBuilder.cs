@@ -1,0 +1,34 @@
+using QuietHours.Engine.Core;
+using QuietHours.Game.Player;
+using QuietHours.Game.Shared;
+using QuietHours.Game.UI;
+using QuietHours.World.Scenes;
+
+namespace QuietHours.World.Level.Canvas;
+
+/// <summary>
+/// The game canvas: the object every part finds by name, its controller, the heads-up controls and every
+/// window, in drawing order (the heads-up display under the windows, the fades over everything).
+/// </summary>
+public static class GameCanvasBuilder
+{
+    public sealed record Result(GameCanvas Canvas, SceneObject CutsceneBlink);
+
+    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates)
+    {
+        var root = SceneUi.Canvas(rt, SharedNames.CanvasObject);
+        var c = root.AddComponent<GameCanvas>();
+        Hud.Build(rt, root, c, player);
+        Panels.Map(rt, root, c);
+        Panels.Paper(rt, root, c);
+        CardPanel.Build(rt, root, c, heldTemplates);
+        PasswordPanel.Build(rt, root, c);
+        Panels.Tips(rt, root, c);
+        c.WinUI = Panels.Ending(rt, root, c, "WinPanel", CanvasCopy.WinTitle, CanvasCopy.WinLine);
+        c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
+        Panels.Pause(rt, root, c);
+        c.fadeUI = Panels.TravelFade(rt, root);
+        var blink = Panels.Blink(rt, root);
+        return new Result(c, blink);
+    }
+}

@@ -1,0 +1,110 @@
+using QuietHours.Engine.Input;
+using QuietHours.Engine.UI;
+using QuietHours.Game.Options;
+using QuietHours.Game.UI;
+using QuietHours.World.Scenes;
+
+namespace QuietHours.World.Tests.Options;
+
+public class SettingsSceneTests
+{
+    private static string Shown(ScreenScene scene, string caption, bool isSwitch) =>
+        isSwitch
+            ? scene.Named(caption + "Switch").Transform.GetChild(0).Object.GetComponent<Label>()!.Text
+            : scene.Named(caption + "Value").GetComponent<Label>()!.Text;
+
+    [Fact]
+    public void Every_row_shows_its_value_and_its_controls_change_it_where_they_are_drawn()
+    {
+        var scene = new ScreenScene(Settings.Definition);
+        var options = GameOptions.Instance(scene.Runtime).Values;
+
+        foreach (var id in OptionCatalog.PanelRows)
+        {
+            var spec = OptionCatalog.Of(id);
+            var before = options.Get(id);
+            Assert.Equal(OptionsPanel.Describe(spec, before), Shown(scene, spec.Caption, spec.IsSwitch));
+
+            if (spec.IsSwitch)
+            {
+                scene.Click(spec.Caption + "Switch");
+                Assert.Equal(1 - before, options.Get(id));
+            }
+            else
+            {
+                scene.Click(spec.Caption + "Lower");
+                Assert.Equal(before - spec.Step, options.Get(id));
+                scene.Click(spec.Caption + "Raise");
+                scene.Click(spec.Caption + "Raise");
+                Assert.Equal(before + spec.Step, options.Get(id));
+            }
+            Assert.Equal(OptionsPanel.Describe(spec, options.Get(id)), Shown(scene, spec.Caption, spec.IsSwitch));
+        }
+        Assert.Equal(0, scene.Runtime.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_or_escape_returns_to_the_menu(bool escape)
+    {
+        var scene = new ScreenScene(Settings.Definition);
+
+        if (escape) scene.Press(Key.Escape);
+        else scene.Click("BackButton");
+
+        Assert.True(scene.OnMenu);
+    }
+
+    [Fact]
+    public void The_credits_name_every_library_with_its_licence_and_lead_back_to_the_menu()
+    {
+        var scene = new ScreenScene(Credits.Definition);
+        var texts = scene.Runtime.FindComponents<Label>().Select(l => l.Text).ToList();
+
+        foreach (var (library, licence) in new[]
+                 {
+                     ("Raylib-cs", "zlib"), ("raylib", "zlib"), ("Jitter2", "MIT"), (".NET", "MIT"), ("xunit", "Apache-2.0"),
+                 })
+        {
+            var row = Array.FindIndex(CreditsTexts.BuiltWith, l => l.Library.StartsWith(library, StringComparison.Ordinal));
+            Assert.True(row >= 0, $"{library} is missing from the credits.");
+            Assert.Contains(licence, CreditsTexts.BuiltWith[row].Licence);
+            Assert.Contains(CreditsTexts.BuiltWith[row].Library, texts);
+        }
+
+        scene.Click("BackButton");
+        Assert.True(scene.OnMenu);
+    }
+}
+
+public class PauseSettingsTests
+{
+    private static bool Paused(ScreenScene scene) =>
+        scene.Runtime.FindComponent<GameCanvas>()!.pausePanel.ActiveSelf && scene.Runtime.Time.TimeScale == 0f;
+
+    [Fact]
+    public void The_pause_panel_opens_the_settings_page_and_escape_backs_out_one_step_at_a_time()
+    {
+        var scene = new ScreenScene(CanvasLab.Definition);
+        var options = GameOptions.Instance(scene.Runtime).Values;
+
+        scene.Press(Key.Escape);
+        Assert.True(Paused(scene));
+        scene.Click("SettingsButton");
+        scene.Click("Sound captionsSwitch");
+        Assert.True(options.IsOn(OptionId.Captions));
+
+        scene.Click("BackButton");
+        Assert.True(Paused(scene));
+        Assert.Null(scene.Runtime.FindComponent<OptionsPanel>());
+
+        scene.Click("SettingsButton");
+        scene.Press(Key.Escape);
+        Assert.True(Paused(scene));
+        Assert.Null(scene.Runtime.FindComponent<OptionsPanel>());
+
+        scene.Press(Key.Escape);
+        Assert.False(Paused(scene));
+    }
+}
