@@ -2,6 +2,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
 using QuietHours.Game.Options;
 using QuietHours.World;
+using QuietHours.World.Host;
 using QuietHours.World.Scenes;
 
 namespace QuietHours.Desktop.Running;
@@ -17,10 +18,12 @@ public static class WorldSetup
 
     public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
 
-    public static void Start(Runtime runtime, SceneDefinition scene)
+    public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
+        var host = DesktopHost.Install(runtime, noAds);
         GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
         runtime.Scenes.SetBuildList([scene]);
         runtime.Scenes.LoadNow(0);
+        return host;
     }
 }
