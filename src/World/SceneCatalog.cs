@@ -13,9 +13,11 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> Named =>
     [
         MainMenu.Definition,
-        Loading.Definition,
+        Level.GameScene.Definition,
         Settings.Definition,
+        Controls.Definition,
         Credits.Definition,
+        Loading.Definition,
         CanvasLab.Definition,
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,

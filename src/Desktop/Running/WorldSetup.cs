@@ -3,15 +3,14 @@ using QuietHours.Engine.Scenes;
 using QuietHours.Game.Options;
 using QuietHours.World;
 using QuietHours.World.Host;
-using QuietHours.World.Scenes;
 
 namespace QuietHours.Desktop.Running;
 
-/// <summary>Puts the world into a fresh runtime: the scene list and the first scene.</summary>
+/// <summary>Puts the world into a fresh runtime: the desktop stand-in for the phone host, the build list and the first scene.</summary>
 public static class WorldSetup
 {
-    /// <summary>The scene opened when none is named. The test room, until the main menu exists.</summary>
-    public const string DefaultScene = TestRoom.Name;
+    /// <summary>The scene opened when none is named.</summary>
+    public const string DefaultScene = QuietHours.Game.UI.SceneNames.Menu;
 
     /// <summary>The scene to start in, or null when the name is not a known scene.</summary>
     public static SceneDefinition? StartScene(string? name) => SceneCatalog.Find(name ?? DefaultScene);
@@ -22,8 +21,7 @@ public static class WorldSetup
     {
         var host = DesktopHost.Install(runtime, noAds);
         GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
-        runtime.Scenes.SetBuildList([scene]);
-        runtime.Scenes.LoadNow(0);
+        runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, scene));
         return host;
     }
 }

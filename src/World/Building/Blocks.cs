@@ -29,7 +29,7 @@ public static class Blocks
         o.Transform.LocalScale = size;
         var mesh = o.AddComponent<MeshRenderer>();
         mesh.Shape = shape;
-        mesh.SharedMaterial = material;
+        mesh.SharedMaterial = SurfaceTiling.Fit(material, shape, size);
         if (solid) o.AddComponent<BoxCollider>();
         return o;
     }

@@ -5,6 +5,8 @@ using QuietHours.Engine.Scenes;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
+using QuietHours.World.Assets;
+using QuietHours.World.Assets.Sounds;
 using QuietHours.World.Level.Canvas;
 using QuietHours.World.Level.Coffee;
 using QuietHours.World.Level.Components;
@@ -24,19 +26,24 @@ public static class GameScene
 {
     public static SceneDefinition Definition { get; } = new(SceneNames.Game, Build);
 
+    /// <summary>The generated look and sound of the game are the same in every play.</summary>
+    public const int AssetSeed = 1;
+
     public static void Build(Runtime rt)
     {
         GameLayers.Define(rt);
-        var sounds = GameSounds.Shared;
+        var assets = GameAssets.Create(AssetSeed);
+        var sounds = assets.Sounds;
+        Palette.Texture(assets.Textures);
 
         var templates = rt.CreateObject("HeldItemTemplates");
         templates.SetActive(false);
         var pockets = rt.CreateObject("HidingPockets");
 
-        var rig = PlayerRig.Build(rt, Areas.House + HouseLayout.Start, 0f, HouseLayout.ClimbRise, sounds);
-        var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform);
+        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(HouseLayout.ClimbHeight));
+        var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform, assets.Icons);
         CaptionsOverlay.Build(rt, CaptionsOverlay.EnemyCues(sounds.EnemySteps, sounds.ChaseSting));
-        var kit = new LevelKit(rt, sounds, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
+        var kit = new LevelKit(rt, assets, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
 
         Music(rt, sounds);
         var house = HouseBuilder.Build(kit, canvas.CutsceneBlink);
@@ -52,12 +59,13 @@ public static class GameScene
 
         Atmosphere(rt);
         var cues = rt.CreateObject(AmbientCues.ObjectName).AddComponent<AmbientCues>();
-        cues.clips = [sounds.Creak, sounds.Whisper, sounds.DoorClose, sounds.Heartbeat];
+        cues.clips = [sounds.Hatch, sounds.DoorClose, sounds.Heartbeat, sounds.LockClick];
         AmbientCues.EnsureScheduler(rt);
+        rt.Navigation.Settings.CellSize = 0.15f;
         rt.Navigation.Bake(0.35f, 1.8f);
     }
 
-    private static void Music(Runtime rt, GameSounds sounds)
+    private static void Music(Runtime rt, SoundLibrary sounds)
     {
         var music = rt.CreateObject(SharedNames.MusicObject);
         var source = music.AddComponent<AudioSource>();
@@ -68,7 +76,7 @@ public static class GameScene
         var clips = music.AddComponent<AudioManager>();
         clips.homeClip = sounds.HouseTheme;
         clips.parkClip = sounds.ParkTheme;
-        clips.coffeeClip = sounds.CoffeeTheme;
+        clips.coffeeClip = sounds.CoffeeShopTheme;
     }
 
     /// <summary>The air of each area: the house warm and close, the park cold with deep fog, the coffee shop pale and hard.</summary>

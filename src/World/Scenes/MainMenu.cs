@@ -79,11 +79,13 @@ public static class MainMenu
         SceneUi.Label(rt, canvas, "Tagline", MenuTexts.Tagline, 30f, SceneUi.Dim, new Vector2(0, 0), new Vector2(96, 280), new Vector2(800, 60), TextAlign.Left);
 
         var options = canvas.AddComponent<MenuOptions>();
+        var link = canvas.AddComponent<SceneLink>();
         var buttons = new (string name, string caption, Component target, string operation)[]
         {
             ("PlayButton", MenuTexts.Play, actions, nameof(MainMenuActions.Play)),
             ("PracticeButton", "", options, nameof(MenuOptions.TogglePractice)),
             ("SettingsButton", MenuTexts.Settings, options, nameof(MenuOptions.OpenSettings)),
+            ("ControlsButton", MenuTexts.Controls, link, nameof(SceneLink.OpenControls)),
             ("SupportButton", MenuTexts.Support, actions, nameof(MainMenuActions.Kefu)),
             ("HideAdButton", MenuTexts.HideAdvert, actions, nameof(MainMenuActions.Hide)),
             ("CreditsButton", MenuTexts.Credits, options, nameof(MenuOptions.OpenCredits)),
@@ -92,12 +94,12 @@ public static class MainMenu
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, caption, target, operation) = buttons[i];
-            var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 380 + i * 88), new Vector2(520, 74), 34f);
+            var button = SceneUi.Button(rt, canvas, name, caption, new Vector2(0, 0), new Vector2(96, 370 + i * 80), new Vector2(520, 70), 34f);
             button.OnClick.BindByName(target, operation);
         }
         // The practice switch's caption tells its state, so the switch writes it.
         options.practiceLabel = canvas.Transform.Find("PracticeButton")!.GetChild(0).Object.GetComponent<Label>()!;
-        SceneUi.Label(rt, canvas, "PracticeHint", MenuTexts.PracticeHint, 24f, SceneUi.Dim, new Vector2(0, 0), new Vector2(640, 380 + 88), new Vector2(560, 74), TextAlign.Left);
+        SceneUi.Label(rt, canvas, "PracticeHint", MenuTexts.PracticeHint, 24f, SceneUi.Dim, new Vector2(0, 0), new Vector2(640, 370 + 80), new Vector2(560, 70), TextAlign.Left);
         SceneUi.Label(rt, canvas, "Footer", MenuTexts.Footer, 22f, SceneUi.Dim, new Vector2(0, 1), new Vector2(96, -40), new Vector2(900, 40), TextAlign.Left);
     }
 }
@@ -112,6 +114,7 @@ public static class MenuTexts
     public const string HideAdvert = "Hide banner";
     public const string Quit = "Leave";
     public const string Settings = "Settings";
+    public const string Controls = "Controls";
     public const string Credits = "Credits";
     public const string PracticeHint = "Learn the puzzles first: in practice it hunts you, but never catches you.";
     public const string Footer = "Headphones recommended. Stay out of its sight.";

@@ -28,7 +28,6 @@ public static class CanvasCopy
     public const string GameOverLine = "The quiet closes over you like water.";
     public const string LeaveHiding = "Climb out";
     public const string Close = "✕";
-    public const string Pause = "II";
     public const string RemindClose = "OK";
 
     /// <summary>The three pages of the tips panel: what each says openly, and what its cover hides.</summary>

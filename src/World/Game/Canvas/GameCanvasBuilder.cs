@@ -2,6 +2,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
+using QuietHours.World.Assets.Icons;
 using QuietHours.World.Scenes;
 
 namespace QuietHours.World.Level.Canvas;
@@ -14,11 +15,11 @@ public static class GameCanvasBuilder
 {
     public sealed record Result(GameCanvas Canvas, SceneObject CutsceneBlink);
 
-    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates)
+    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates, IconLibrary icons)
     {
         var root = SceneUi.Canvas(rt, SharedNames.CanvasObject);
         var c = root.AddComponent<GameCanvas>();
-        Hud.Build(rt, root, c, player);
+        Hud.Build(rt, root, c, player, icons);
         Panels.Map(rt, root, c);
         Panels.Paper(rt, root, c);
         CardPanel.Build(rt, root, c, heldTemplates);

@@ -6,6 +6,7 @@ using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
 using QuietHours.World.Level.Components;
+using QuietHours.World.Assets.Icons;
 using QuietHours.World.Scenes;
 
 namespace QuietHours.World.Level.Canvas;
@@ -19,7 +20,7 @@ internal static class Hud
 {
     public const int StickRange = 110;
 
-    public static void Build(Runtime rt, SceneObject root, GameCanvas canvas, PlayerInteractor player)
+    public static void Build(Runtime rt, SceneObject root, GameCanvas canvas, PlayerInteractor player, IconLibrary icons)
     {
         var look = SceneUi.Fill(rt, root, "LookArea");
         look.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0);
@@ -28,11 +29,13 @@ internal static class Hud
         var stickPanel = SceneUi.Element(rt, root, "StickPanel", new Vector2(0, 1), new Vector2(90, -90), new Vector2(360, 360));
         SceneUi.Image(rt, stickPanel, "Base", new Vector4(0.8f, 0.75f, 0.7f, 0.12f), Vector2.Zero, new Vector2(40, 40), new Vector2(280, 280));
         var knob = SceneUi.Element(rt, stickPanel, "Knob", Vector2.Zero, new Vector2(110, 110), new Vector2(140, 140));
-        knob.AddComponent<Image>().Color = new Vector4(0.85f, 0.8f, 0.72f, 0.45f);
+        var knobFace = knob.AddComponent<Image>();
+        knobFace.Sprite = icons.ArrowUp;
+        knobFace.Color = new Vector4(0.85f, 0.8f, 0.72f, 0.5f);
         var stick = knob.AddComponent<VirtualStick>();
         stick.MovementRange = StickRange;
         player.joy = stick;
-        root.AddComponent<KeyboardStick>().stick = stick;
+        root.AddComponent<KeyboardStickDriver>().stick = stick;
 
         SceneUi.Image(rt, root, "Crosshair", new Vector4(0.9f, 0.85f, 0.78f, 0.6f), Vector2.One / 2, Vector2.Zero, new Vector2(8, 8));
         var crossText = SceneUi.Label(rt, root, "CrossHairText", "", 30f, SceneUi.Ink, Vector2.One / 2, new Vector2(0, 64), new Vector2(900, 50));
@@ -49,7 +52,8 @@ internal static class Hud
         player.interactableTxt = SceneUi.Label(rt, icon, "Prompt", "", 30f, SceneUi.Ink, new Vector2(1, 0), new Vector2(0, -64), new Vector2(560, 56), TextAlign.Right);
         icon.SetActive(false);
 
-        CanvasKit.Bind(SceneUi.Button(rt, root, "PauseButton", CanvasCopy.Pause, new Vector2(1, 0), new Vector2(-30, 30), new Vector2(96, 96), 40f), canvas, nameof(GameCanvas.Pause));
+        var pause = CanvasKit.Bind(SceneUi.Button(rt, root, "PauseButton", "", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(96, 96), 40f), canvas, nameof(GameCanvas.Pause));
+        SceneUi.Image(rt, pause.Object, "Icon", SceneUi.Ink, new Vector2(0.5f), Vector2.Zero, new Vector2(64, 64)).Sprite = icons.Pause;
         CanvasKit.Bind(SceneUi.Button(rt, root, "TipsButton", CanvasCopy.Tips, new Vector2(1, 0), new Vector2(-146, 30), new Vector2(96, 96), 48f), canvas, nameof(GameCanvas.ShowTips));
 
         var remind = SceneUi.Panel(rt, root, "RemindPanel", SceneUi.Backdrop, new Vector2(1100, 150));
@@ -60,6 +64,7 @@ internal static class Hud
         player.remindTxtObject = remind;
 
         var leave = SceneUi.Button(rt, root, "LeaveHiding", CanvasCopy.LeaveHiding, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 96), 38f);
+        SceneUi.Image(rt, leave.Object, "Icon", SceneUi.Ink, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(64, 64)).Sprite = icons.Out;
         var exit = leave.Object.AddComponent<HidingExit>();
         var hider = leave.Object.AddComponent<SelfHider>();
         leave.OnClick.BindByName(exit, nameof(HidingExit.Leave));

@@ -38,7 +38,7 @@ public static class CoffeeBuilder
         Corridor(c, kit);
         StaffRoom(c, kit);
 
-        var arrival = Blocks.Group(c, rt, ChainNames.CoffeeArrival, new Vector3(5f, 0, 1.4f));
+        var arrival = Blocks.Group(c, rt, ChainNames.CoffeeArrival, new Vector3(5f, Player.PlayerRig.BodyCentre, 1.6f));
         var route = EnemyBuilder.Waypoints(rt, ChainNames.CoffeeEnemy,
             Areas.Coffee + new Vector3(11.5f, 0, 4.5f), Areas.Coffee + new Vector3(17f, 0, 4f), Areas.Coffee + new Vector3(17f, 0, 10f),
             Areas.Coffee + new Vector3(3f, 0, 10f), Areas.Coffee + new Vector3(3f, 0, 5.5f));
@@ -91,7 +91,7 @@ public static class CoffeeBuilder
         Blocks.Visual(c, "Till", new Vector3(12.2f, 1.25f, 7.1f), new Vector3(0.4f, 0.2f, 0.35f), Palette.Counter);
         // The menu screen over the counter, nothing on it but static.
         var screen = Palette.Screen.Copy();
-        screen.Texture = Textures.ScreenStatic;
+        screen.Texture = kit.Assets.Textures.ScreenStatic;
         screen.Tiling = new Vector2(2, 1);
         Blocks.Visual(c, "MenuScreenCase", new Vector3(10f, 2.45f, 8.84f), new Vector3(2.6f, 0.9f, 0.1f), Palette.Soot);
         var menu = Blocks.Visual(c, "MenuScreen", new Vector3(10f, 2.45f, 8.78f), new Vector3(2.4f, 0.76f, 1f), screen, MeshShape.Quad);
@@ -101,14 +101,6 @@ public static class CoffeeBuilder
         Tube(c, "TubeFront", new Vector3(4f, Height - 0.08f, 3f), flicker: false);
         Tube(c, "TubeMiddle", new Vector3(10f, Height - 0.08f, 3f), flicker: true);
         Tube(c, "TubeCounter", new Vector3(10f, Height - 0.08f, 6.5f), flicker: false);
-        var hum = kit.Runtime.CreateObject("NeonHum", c);
-        hum.Transform.LocalPosition = new Vector3(10f, 2.8f, 3f);
-        var buzz = hum.AddComponent<AudioSource>();
-        buzz.Clip = s.Hum;
-        buzz.Loop = true;
-        buzz.Volume = 0.25f;
-        buzz.MaxDistance = 9f;
-        buzz.PlayOnAwake = true;
     }
 
     private static void Booth(Transform c, LevelKit kit, string name, Vector3 at)
@@ -134,7 +126,7 @@ public static class CoffeeBuilder
         var closet = Furniture.Cabinet(c, "MopClosetBody", new Vector3(15.0f, 0, 0.45f), 0, new Vector3(1.3f, 2.2f, 0.7f), Palette.PaintedMetal);
         Blocks.Visual(closet, "Sign", new Vector3(0, 1.8f, 0.355f), new Vector3(0.4f, 0.15f, 0.01f), Palette.Paper);
         HidingPlaces.Make(c, ChainNames.CoffeeCloset, new Vector3(15.0f, 0, 0.45f), 0, new Vector3(0, 1.05f, 0.36f), new Vector3(1.2f, 2.0f, 0.06f),
-            kit.Look("The mop closet", null, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
+            kit.Look("The mop closet", kit.Icons.HidingPlace, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
     }
 
     /// <summary>The back corridor: the staff cards with the manager's note, the roster board, a locker, and the card-locked staff room door.</summary>
@@ -144,7 +136,7 @@ public static class CoffeeBuilder
         var y = (FrontDepth + CorridorNorth) / 2;
         Blocks.Solid(c, "CardShelf", new Vector3(6.5f, 0.95f, CorridorNorth - 0.25f), new Vector3(1.2f, 0.06f, 0.3f), Palette.Laminate);
         var tray = Targets.Make<Interactable>(c, ChainNames.CardTray, InteractionTags.IdSelect, new Vector3(6.5f, 0.98f, CorridorNorth - 0.25f),
-            new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.1f, 0.3f), kit.Look("Staff cards. Taped on: \"After hours the door takes the night manager's card only\"", null, s.CardBeep));
+            new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.1f, 0.3f), kit.Look("Staff cards. Taped on: \"After hours the door takes the night manager's card only\"", kit.Icons.Card, s.CardBeep));
         for (int i = 0; i < 5; i++)
             Blocks.Visual(tray.Transform, "Card", new Vector3(-0.2f + i * 0.1f, 0.01f + i * 0.004f, 0), new Vector3(0.086f, 0.004f, 0.054f), Palette.Paper, rotation: MathX.FromEuler(0, i * 9 - 18, 0));
         // The roster board: five names, the night manager's circled.
@@ -157,7 +149,7 @@ public static class CoffeeBuilder
         var locker = Furniture.Cabinet(c, "StaffLockerBody", new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(1.0f, 2.0f, 0.55f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.7f, 0.28f), new Vector3(0.5f, 0.15f, 0.01f), Palette.Soot);
         HidingPlaces.Make(c, "StaffLocker", new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(0, 1.0f, 0.28f), new Vector3(0.9f, 1.9f, 0.06f),
-            kit.Look("A staff locker, empty", null, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
+            kit.Look("A staff locker, empty", kit.Icons.HidingPlace, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
 
         // The staff room door: a card reader beside it, red until the right card opens it.
         var redLamp = Blocks.Group(c, kit.Runtime, "ReaderRed", new Vector3(10.9f, 2.35f, CorridorNorth - 0.14f));
@@ -171,7 +163,7 @@ public static class CoffeeBuilder
         staffLight.Object.SetActive(false);
 
         var door = Doors.Hinged<IdDoor>(c, ChainNames.IdDoor, InteractionTags.IdDoor, new Vector3(10f - 0.55f, 0, CorridorNorth), 0,
-            new Doors.Leaf(1.08f, 2.08f, 0.06f, Palette.Steel), -100, kit.Look("STAFF ONLY. A card reader beside it", null, s.KeyTurn, s.WrongCard), enemiesPass: false);
+            new Doors.Leaf(1.08f, 2.08f, 0.06f, Palette.Steel), -100, kit.Look("STAFF ONLY. A card reader beside it", kit.Icons.Door, s.KeyTurn, s.WrongCode));
         door.openLight = staffLight.Object;
         door.closeLight = redLamp.Object;
         door.doorAni = door.Object.GetComponent<Animator>()!;
@@ -198,13 +190,13 @@ public static class CoffeeBuilder
         Furniture.Chair(c, "StaffChair", new Vector3(5.6f, 0, 14.9f), 200, Palette.Steel);
 
         var receipt = Targets.Make<Interactable>(c, ChainNames.Clue, InteractionTags.HintOnUse, new Vector3(4.6f, 0.77f, 14.2f), new Vector3(0, 0.02f, 0),
-            new Vector3(0.25f, 0.06f, 0.3f), kit.Look("A receipt: \"Table 4 — paid 7:19 pm\"", null, s.Pickup));
+            new Vector3(0.25f, 0.06f, 0.3f), kit.Look("A receipt: \"Table 4 — paid 7:19 pm\"", kit.Icons.Hint, s.Pickup));
         Blocks.Visual(receipt.Transform, "Slip", new Vector3(0, 0.003f, 0), new Vector3(0.08f, 0.004f, 0.2f), Palette.Paper, rotation: MathX.FromEuler(0, 25, 0));
 
         var desk = Furniture.Table(c, "ManagerDesk", new Vector3(12f, 0, 16.2f), 180, new Vector2(1.6f, 0.7f), 0.78f, Palette.DarkWood);
         Blocks.Visual(desk, "Lamp", new Vector3(0.6f, 0.95f, 0.1f), new Vector3(0.15f, 0.3f, 0.15f), Palette.PaintedMetal, MeshShape.Cylinder);
         var diary = Targets.Make<Interactable>(c, ChainNames.NoteB, InteractionTags.NoteB, new Vector3(11.8f, 0.79f, 16.1f), new Vector3(0, 0.03f, 0),
-            new Vector3(0.34f, 0.08f, 0.28f), kit.Look("A diary, left open", null, s.Pickup));
+            new Vector3(0.34f, 0.08f, 0.28f), kit.Look("A diary, left open", kit.Icons.Note, s.Pickup));
         Blocks.Visual(diary.Transform, "Book", new Vector3(0, 0.015f, 0), new Vector3(0.3f, 0.03f, 0.22f), Palette.Rug);
         Blocks.Visual(diary.Transform, "Pages", new Vector3(0, 0.032f, 0), new Vector3(0.28f, 0.004f, 0.2f), Palette.Paper);
         Furniture.Shelves(c, "StaffShelves", new Vector3(1.0f, 0, 15.5f), 90, 2.0f, 0.4f, 1.9f, 4, Palette.Steel,
@@ -213,7 +205,7 @@ public static class CoffeeBuilder
         Safe(c, kit);
 
         var exit = Doors.Hinged<ExitDoor>(c, ChainNames.ExitDoor, InteractionTags.ExitDoor, new Vector3(15f - 0.6f, 0, Depth), 0,
-            new Doors.Leaf(1.18f, 2.18f, 0.08f, Palette.PaintedMetal), 0, kit.Look("FIRE EXIT. Locked with a heavy old lock", null, s.KeyTurn), enemiesPass: false);
+            new Doors.Leaf(1.18f, 2.18f, 0.08f, Palette.PaintedMetal), 0, kit.Look("FIRE EXIT. Locked with a heavy old lock", kit.Icons.Door, s.KeyTurn));
         Blocks.Visual(exit.Transform.Find("Leaf")!, "PushBar", new Vector3(0.6f, 1.0f, -0.08f), new Vector3(0.9f, 0.06f, 0.06f), Palette.Steel);
         Blocks.Visual(exit.Transform.Find("Leaf")!, "Keyhole", new Vector3(1.0f, 1.25f, -0.05f), new Vector3(0.06f, 0.12f, 0.02f), Palette.Soot);
         var sign = Blocks.Visual(c, "ExitSign", new Vector3(15f, 2.5f, Depth - 0.12f), new Vector3(0.6f, 0.22f, 0.04f), Palette.GreenLamp);
@@ -229,7 +221,7 @@ public static class CoffeeBuilder
     {
         var s = kit.Sounds;
         var safe = Targets.Make<Interactable>(c, ChainNames.PasswordLock, SharedNames.PasswordLockTag, new Vector3(16.6f, 0, 15.4f),
-            new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1.0f, 0.8f), kit.Look("A safe with a four-number dial", null, s.LockClick), 200);
+            new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1.0f, 0.8f), kit.Look("A safe with a four-number dial", kit.Icons.Lock, s.LockClick), 200);
         Blocks.Solid(safe.Transform, "Body", new Vector3(0, 0.5f, -0.03f), new Vector3(0.86f, 1.0f, 0.72f), Palette.Iron);
         var hinge = Blocks.Group(safe.Transform, kit.Runtime, "Door", new Vector3(-0.4f, 0, 0.34f));
         Blocks.Visual(hinge, "Plate", new Vector3(0.4f, 0.5f, 0.03f), new Vector3(0.78f, 0.9f, 0.06f), Palette.PaintedMetal);
@@ -238,7 +230,7 @@ public static class CoffeeBuilder
         var tray = Blocks.Group(safe.Transform, kit.Runtime, "Tray", new Vector3(0, 0.32f, 0));
         Blocks.Visual(tray, "Shelf", Vector3.Zero, new Vector3(0.6f, 0.03f, 0.5f), Palette.Steel);
         var key = Items.Pickup<FinalKeyPickup>(tray, ChainNames.FinalKey, InteractionTags.FinalKey, new Vector3(0, 0.02f, 0.1f), 0, Items.FinalKey,
-            new Vector3(0.3f, 0.1f, 0.32f), kit.Look("A big iron key", null, s.Pickup));
+            new Vector3(0.3f, 0.1f, 0.32f), kit.Look("A big iron key", kit.Icons.Key, s.Pickup));
         key.keyObj = Items.Template(kit.Templates, "HeldFinalKey", "Untagged", Items.FinalKey, Vector3.Zero, new Vector3(-20, 40, 0), new Vector3(0.1f, 0.03f, 0.3f));
 
         var open = new AnimationClip("SafeOpens", 1.6f);

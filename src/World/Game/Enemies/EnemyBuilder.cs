@@ -9,6 +9,7 @@ using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
+using QuietHours.World.Assets.Sounds;
 using QuietHours.World.Level.Look;
 
 namespace QuietHours.World.Level.Enemies;
@@ -23,7 +24,7 @@ public static class EnemyBuilder
 {
     public sealed record Settings(string Name, Vector3 Start, float Yaw, Transform[] Waypoints, float ViewDistance, float ViewAngle, float Speed);
 
-    public static EnemyAI Build(Runtime rt, Settings s, SceneObject player, GameSounds sounds)
+    public static EnemyAI Build(Runtime rt, Settings s, SceneObject player, SoundLibrary sounds)
     {
         var enemy = rt.CreateObject(s.Name);
         enemy.Tag = DoorNames.Trigger;
@@ -47,8 +48,8 @@ public static class EnemyBuilder
         sting.MaxDistance = 22f;
 
         var steps = enemy.AddComponent<FreezeAndStepEvents>();
-        steps.stepSound = (AudioClip[])sounds.EnemySteps.Clone();
-        steps.freezClip = sounds.Freeze;
+        steps.stepSound = [.. sounds.EnemySteps];
+        steps.freezClip = sounds.FreezeSting;
         steps.freezObject = Frost(enemy.Transform, new Vector3(0, 1.8f, 0.4f));
 
         var animator = enemy.AddComponent<Animator>();

@@ -19,7 +19,7 @@ public static class Doors
     public sealed record Leaf(float Width, float Height, float Thickness, Material Material);
 
     public static T Hinged<T>(Transform parent, string name, string tag, Vector3 hinge, float yawDegrees, Leaf leaf, float swing,
-        TargetLook look, bool startOpen = false, bool enemiesPass = true, float seconds = 0.9f) where T : Interactable, new()
+        TargetLook look, bool startOpen = false, float seconds = 0.9f) where T : Interactable, new()
     {
         var center = new Vector3(leaf.Width / 2f, leaf.Height / 2f, 0f);
         var size = new Vector3(leaf.Width, leaf.Height, leaf.Thickness);
@@ -33,8 +33,8 @@ public static class Doors
         Motions.Install(animator, "", TrackProperty.Rotation, new Vector3(0, yawDegrees, 0), new Vector3(0, yawDegrees + swing, 0), seconds, startOpen);
         if (startOpen) door.Transform.LocalRotation = MathX.FromEuler(0, yawDegrees + swing, 0);
         if (door is Openable openable) openable.isOpen = startOpen;
-        // Enemies plan through doorways whatever state the door is in, unless the door is meant to keep them out.
-        if (enemiesPass) door.Object.AddComponent<NavIgnore>();
+        // Walkers plan through doorways whatever state the door is in: the walkable area is baked once, at load.
+        door.Object.AddComponent<NavIgnore>();
         return door;
     }
 }

@@ -6,7 +6,7 @@ using QuietHours.World.Building;
 
 namespace QuietHours.World.Level.Fixtures;
 
-/// <summary>Hiding places: a target at the furniture, a pocket far below for the hidden player, and the spot in front to come out at.</summary>
+/// <summary>Hiding places: a target at the furniture, a pocket far below for the hidden player, and the spot in front to come out at (given at floor level).</summary>
 public static class HidingPlaces
 {
     public static HidingPlace Make(Transform parent, string name, Vector3 position, float yaw, Vector3 colliderCenter, Vector3 colliderSize,
@@ -15,7 +15,7 @@ public static class HidingPlaces
         var place = Targets.Make<HidingPlace>(parent, name, InteractionTags.HidingPlace, position, colliderCenter, colliderSize, look, yaw);
         var world = place.Transform.Position;
         place.inPos = Pockets.Build(place.Runtime, pockets, name + "Pocket", world - new Vector3(0, Areas.PocketDepth, 0), kind);
-        var outPos = Blocks.Group(place.Transform, place.Runtime, name + "Out", outLocal);
+        var outPos = Blocks.Group(place.Transform, place.Runtime, name + "Out", outLocal + new Vector3(0, Player.PlayerRig.BodyCentre, 0));
         place.outPos = outPos;
         place.Player = player;
         return place;

@@ -15,17 +15,18 @@ public static class Pockets
 {
     public enum Kind { Wardrobe, UnderBed, Locker }
 
-    /// <summary>Builds the pocket at a world point (the hidden player's feet) and returns the marker there.</summary>
-    public static Transform Build(Runtime rt, Transform root, string name, Vector3 feet, Kind kind)
+    /// <summary>Builds the pocket with its floor at a world point and returns the marker where the hidden player's centre goes.</summary>
+    public static Transform Build(Runtime rt, Transform root, string name, Vector3 floor, Kind kind)
     {
-        var pocket = Blocks.Group(root, rt, name, feet);
+        var room = Blocks.Group(root, rt, name + "Room", floor);
+        var pocket = room;
         switch (kind)
         {
             case Kind.UnderBed: UnderBed(pocket); break;
             default: Closet(pocket, kind == Kind.Locker ? Palette.PaintedMetal : Palette.DarkWood); break;
         }
         Lamps.Light(pocket, "Spill", new Vector3(0, 1.5f, 0.9f), new Vector3(0.9f, 0.75f, 0.55f), 0.35f, 2.2f);
-        return pocket;
+        return Blocks.Group(room, rt, name, new Vector3(0, Player.PlayerRig.BodyCentre, 0));
     }
 
     // Walls all round (the player may face any way), slats on one side with light between them.
@@ -48,7 +49,7 @@ public static class Pockets
     // The eye sits just above the floor boards and below the slats of the bed.
     private static void UnderBed(Transform p)
     {
-        const float eye = 1.6f;
+        const float eye = Player.PlayerRig.BodyCentre + Player.PlayerRig.EyeAboveCentre;
         Blocks.Visual(p, "Floor", new Vector3(0, eye - 0.22f, 0), new Vector3(3f, 0.04f, 3f), Palette.Floorboards);
         Blocks.Visual(p, "Slats", new Vector3(0, eye + 0.28f, 0), new Vector3(1.5f, 0.04f, 2.1f), Palette.RawTimber);
         for (int i = 0; i < 7; i++)

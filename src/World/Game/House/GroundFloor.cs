@@ -75,7 +75,7 @@ internal static class GroundFloor
         Blocks.Solid(c, "Floor", new Vector3(0, 0.05f, deep / 2), new Vector3(w, 0.1f, deep), Palette.DarkWood);
         Blocks.Visual(c, "Shelf", new Vector3(0.4f, 0.7f, deep / 2), new Vector3(w / 2 - 0.05f, 0.03f, deep - 0.05f), Palette.DarkWood);
 
-        var doorLook = kit.Look("The hall cupboard", null, s.DoorOpen, s.DoorClose);
+        var doorLook = kit.Look("The hall cupboard", kit.Icons.Drawer, s.DoorOpen, s.DoorClose);
         var leaf = new Doors.Leaf(w / 2 - 0.01f, tall - 0.12f, 0.04f, Palette.PaintedWood);
         var left = Doors.Hinged<Openable>(c, ChainNames.CupboardLeftDoor, InteractionTags.Drawer, new Vector3(-w / 2, 0.08f, deep), 0, leaf, -105, doorLook);
         Doors.Hinged<Openable>(c, ChainNames.CupboardRightDoor, InteractionTags.Drawer, new Vector3(w / 2, 0.08f, deep), 180, leaf, 105, doorLook);
@@ -87,7 +87,7 @@ internal static class GroundFloor
             Blocks.Visual(drawing, "Wheel", new Vector3(x, 1.21f, 0.036f), new Vector3(0.05f, 0.05f, 0.004f), Palette.Soot, MeshShape.Sphere);
 
         // The frame on the back wall, left half (south), under a dust cloth.
-        var stationLook = kit.Look("An empty picture frame", null, s.Pickup);
+        var stationLook = kit.Look("An empty picture frame", kit.Icons.Map, s.Pickup);
         var station = Targets.Make<MapStation>(c, ChainNames.MapStation, InteractionTags.MapStation, new Vector3(-0.4f, 1.35f, 0.07f),
             Vector3.Zero, new Vector3(0.6f, 0.5f, 0.08f), stationLook);
         Blocks.Visual(station.Transform, "Frame", Vector3.Zero, new Vector3(0.6f, 0.48f, 0.04f), Palette.Brass);
@@ -104,7 +104,7 @@ internal static class GroundFloor
         station.luodiTrigger = WhisperTrigger(c, kit, new Vector3(0, 1f, deep + 1.0f));
 
         var key = Items.Pickup<ParkKeyPickup>(c, ChainNames.ParkKey, InteractionTags.ParkKey, new Vector3(0.4f, 1.25f, 0.12f), 0, Items.Key,
-            new Vector3(0.2f, 0.22f, 0.12f), kit.Look("A key on a cardboard tag", null, s.Pickup));
+            new Vector3(0.2f, 0.22f, 0.12f), kit.Look("A key on a cardboard tag", kit.Icons.Key, s.Pickup));
         key.Transform.LocalRotation = MathX.FromEuler(-80, 0, 0);
         key.parkKeyObj = Items.Template(kit.Templates, "HeldParkKey", "Untagged", Items.Key, new Vector3(0, 0, 0), new Vector3(-20, 30, 0), new Vector3(0.06f, 0.02f, 0.16f));
         Blocks.Visual(c, "Hook", new Vector3(0.4f, 1.42f, 0.06f), new Vector3(0.02f, 0.05f, 0.06f), Palette.Iron);
@@ -112,7 +112,7 @@ internal static class GroundFloor
         // The chain: links crossed over both doors, the padlock where they cross (the wire's partner, cut away with it).
         var chain = Targets.Make<PliersObstacle>(c, ChainNames.Chain, InteractionTags.PliersObstacle, Vector3.Zero,
             new Vector3(0, tall / 2 + 0.02f, deep / 2 + 0.04f), new Vector3(w + 0.14f, tall + 0.16f, deep + 0.2f),
-            kit.Look("A chain wrapped round the handles", null, s.LockClick));
+            kit.Look("A chain wrapped round the handles", kit.Icons.Pliers, s.LockClick));
         foreach (var sign in new[] { -1f, 1f })
             for (int i = 0; i < 11; i++)
             {
@@ -134,7 +134,7 @@ internal static class GroundFloor
         box.IsTrigger = true;
         box.Size = new Vector3(2f, 2f, 1.2f);
         var whisper = draught.AddComponent<AudioSource>();
-        whisper.Clip = kit.Sounds.Whisper;
+        whisper.Clip = kit.Sounds.Heartbeat;
         whisper.MaxDistance = 6f;
         var trigger = draught.AddComponent<PlayerTrigger>();
         trigger.once = false;
@@ -171,13 +171,13 @@ internal static class GroundFloor
         var wardrobe = Furniture.Cabinet(h, "Wardrobe", new Vector3(4.9f, 0, 0.45f), 0, new Vector3(1.2f, 2.1f, 0.65f), Palette.DarkWood);
         Blocks.Visual(wardrobe, "Seam", new Vector3(0, 1.05f, 0.33f), new Vector3(0.02f, 1.9f, 0.01f), Palette.Soot);
         HidingPlaces.Make(h, ChainNames.Wardrobe, new Vector3(4.9f, 0, 0.45f), 0, new Vector3(0, 1.05f, 0.34f), new Vector3(1.2f, 2.0f, 0.06f),
-            kit.Look("A wardrobe with room inside", null, s.DoorOpen, s.DoorClose), Pockets.Kind.Wardrobe, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
+            kit.Look("A wardrobe with room inside", kit.Icons.HidingPlace, s.DoorOpen, s.DoorClose), Pockets.Kind.Wardrobe, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
     }
 
     private static void Kitchen(Transform h, LevelKit kit)
     {
         var s = kit.Sounds;
-        var drawerLook = kit.Look("Kitchen drawers", null, s.DrawerOpen, s.DrawerClose);
+        var drawerLook = kit.Look("Kitchen drawers", kit.Icons.Drawer, s.DrawerOpen, s.DrawerClose);
         Drawers.Chest(h, "KitchenCounter", new Vector3(2.0f, 0, Depth - 0.42f), 180, new Vector3(2.6f, 0.9f, 0.62f), 2, drawerLook, Palette.PaintedWood,
             (tray, i, size) => Blocks.Visual(tray, "Cutlery", new Vector3(0.2f * i, -size.Y / 2 + 0.03f, 0), new Vector3(0.3f, 0.02f, 0.06f), Palette.Steel));
         Blocks.Visual(h, "Worktop", new Vector3(2.0f, 0.92f, Depth - 0.42f), new Vector3(2.7f, 0.04f, 0.68f), Palette.Laminate);
@@ -202,7 +202,7 @@ internal static class GroundFloor
         for (int i = 0; i < 6; i++)
             Blocks.Visual(bench, "Tool", new Vector3(-1.0f + i * 0.4f, 1.6f + (i % 2) * 0.15f, -0.33f), new Vector3(0.05f, 0.35f, 0.03f), i % 3 == 0 ? Palette.Rug : Palette.Iron);
         var pliers = Items.Pickup<PliersPickup>(h, ChainNames.Pliers, InteractionTags.Pliers, new Vector3(12.2f, 0.9f, 0.75f), 25, Items.Pliers,
-            new Vector3(0.26f, 0.1f, 0.3f), kit.Look("Pliers with red grips", null, s.Pickup));
+            new Vector3(0.26f, 0.1f, 0.3f), kit.Look("Pliers with red grips", kit.Icons.Pliers, s.Pickup));
         pliers.qianziObj = Items.Template(kit.Templates, "HeldPliers", "Untagged", Items.Pliers, Vector3.Zero, new Vector3(10, -20, 0), new Vector3(0.1f, 0.04f, 0.28f));
 
         Furniture.Shelves(h, "PaintShelves", new Vector3(15.72f, 0, 5.6f), -90, 1.6f, 0.4f, 1.8f, 4, Palette.RawTimber,
@@ -220,7 +220,7 @@ internal static class GroundFloor
         Blocks.Visual(cot, "Mattress", new Vector3(0, 0.58f, 0), new Vector3(0.85f, 0.1f, 1.9f), Palette.Linen);
         Blocks.Visual(cot, "Blanket", new Vector3(0, 0.64f, 0.3f), new Vector3(0.95f, 0.04f, 1.2f), Palette.Blanket);
         HidingPlaces.Make(h, ChainNames.Cot, new Vector3(12.4f, 0, 6.2f), 90, new Vector3(0.5f, 0.25f, 0), new Vector3(0.12f, 0.5f, 2.0f),
-            kit.Look("The space under the cot", null, s.Creak), Pockets.Kind.UnderBed, new Vector3(1.0f, 0, 0), kit.Player, kit.Pockets);
+            kit.Look("The space under the cot", kit.Icons.HidingPlace, s.Hatch), Pockets.Kind.UnderBed, new Vector3(1.0f, 0, 0), kit.Player, kit.Pockets);
 
         BackDoor(h, kit);
     }

@@ -36,6 +36,6 @@ public static class HouseLayout
     /// <summary>Where the house enemy appears when the map is taken: on the back porch, behind the workshop door.</summary>
     public static readonly Vector3 EnemyStart = new(17.4f, 0f, 3.2f);
 
-    /// <summary>How far the climb lifts the camera: from eye height to the attic floor.</summary>
-    public const float ClimbRise = AtticY - Upper - Player.PlayerRig.EyeHeight;
+    /// <summary>How far above the upper floor the climb ends: the attic floor.</summary>
+    public const float ClimbHeight = AtticY - Upper;
 }

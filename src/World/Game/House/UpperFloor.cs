@@ -47,13 +47,13 @@ internal static class UpperFloor
         flicker.seed = 2;
         Furniture.Cabinet(f, "BedroomWardrobe", new Vector3(5.4f, 0, 10.8f), -90, new Vector3(1.1f, 2.0f, 0.6f), Palette.DarkWood);
         Drawers.Chest(f, "BedroomChest", new Vector3(2.2f, 0, UpperWestSplit + 0.42f), 0, new Vector3(1.2f, 0.9f, 0.5f), 3,
-            kit.Look("A chest of drawers", null, s.DrawerOpen, s.DrawerClose), Palette.DarkWood,
+            kit.Look("A chest of drawers", kit.Icons.Drawer, s.DrawerOpen, s.DrawerClose), Palette.DarkWood,
             (tray, i, size) => Blocks.Visual(tray, i == 0 ? "Letters" : "Clothes", new Vector3(0, -size.Y / 2 + 0.05f, 0), new Vector3(size.X * 0.6f, 0.06f, size.Z * 0.6f), i == 0 ? Palette.Paper : Palette.Linen));
         Furniture.Chair(f, "WindowChair", new Vector3(4.6f, 0, 11.1f), 200, Palette.DarkWood);
         Furniture.Picture(f, "BedroomPicture", new Vector3(0.12f, 1.6f, 10.6f), 90, new Vector2(0.4f, 0.5f), Palette.WallpaperGreen);
 
         var door = Doors.Hinged<Openable>(f, ChainNames.BedroomDoor, InteractionTags.Door, new Vector3(HallWest, 0, 6.8f - 0.5f), -90,
-            new Doors.Leaf(0.98f, 2.08f, 0.05f, Palette.PaintedWood), 95, kit.Look("The bedroom door", null, s.DoorOpen, s.DoorClose));
+            new Doors.Leaf(0.98f, 2.08f, 0.05f, Palette.PaintedWood), 95, kit.Look("The bedroom door", kit.Icons.Door, s.DoorOpen, s.DoorClose));
         _ = door;
         return BedroomWindow(f, kit);
     }
@@ -65,7 +65,7 @@ internal static class UpperFloor
         var center = new Vector3(WindowX, (WindowSill + WindowTop) / 2, Depth - 0.02f);
         var height = WindowTop - WindowSill;
         var window = Targets.Make<WindowCutscene>(f, ChainNames.Window, InteractionTags.Window, center, new Vector3(0, 0, -0.06f),
-            new Vector3(WindowWidth, height, 0.14f), kit.Look("The window. Something is out there", null, s.Creak));
+            new Vector3(WindowWidth, height, 0.14f), kit.Look("The window. Something is out there", kit.Icons.Window, s.Hatch));
         Blocks.Visual(window.Transform, "Frame", new Vector3(0, height / 2 + 0.04f, 0), new Vector3(WindowWidth + 0.16f, 0.08f, 0.16f), Palette.PaintedWood);
         Blocks.Visual(window.Transform, "Sill", new Vector3(0, -height / 2 - 0.03f, -0.1f), new Vector3(WindowWidth + 0.2f, 0.05f, 0.22f), Palette.PaintedWood);
         var upper = Blocks.Group(window.Transform, kit.Runtime, "UpperSash", new Vector3(0, height / 4, 0.03f));
@@ -106,11 +106,11 @@ internal static class UpperFloor
         Blocks.Visual(f, "LampStem", new Vector3(0.55f, 0.97f, 1.8f), new Vector3(0.03f, 0.36f, 0.03f), Palette.Brass, MeshShape.Cylinder);
 
         var note = Targets.Make<Interactable>(f, ChainNames.NoteA, InteractionTags.NoteA, new Vector3(0.65f, 0.79f, 2.55f), new Vector3(0, 0.02f, 0),
-            new Vector3(0.32f, 0.06f, 0.38f), kit.Look("A torn page", null, s.Pickup));
+            new Vector3(0.32f, 0.06f, 0.38f), kit.Look("A torn page", kit.Icons.Note, s.Pickup));
         Blocks.Visual(note.Transform, "Page", new Vector3(0, 0.003f, 0), new Vector3(0.22f, 0.005f, 0.3f), Palette.Paper, rotation: MathX.FromEuler(0, 12, 0));
 
         // The chest by the door: its middle drawer holds the rope.
-        var look = kit.Look("A chest of drawers", null, s.DrawerOpen, s.DrawerClose);
+        var look = kit.Look("A chest of drawers", kit.Icons.Drawer, s.DrawerOpen, s.DrawerClose);
         Drawers.Chest(f, "StudyChest", new Vector3(3.6f, 0, UpperWestSplit - 0.42f), 180, new Vector3(1.3f, 1.0f, 0.55f), 3, look, Palette.DarkWood,
             (tray, i, size) =>
             {
@@ -118,7 +118,7 @@ internal static class UpperFloor
                 if (i == 1)
                 {
                     var rope = Items.Pickup<RopePickup>(tray, ChainNames.Rope, InteractionTags.Rope, new Vector3(0, floor, 0.08f), 0, Items.Rope,
-                        new Vector3(0.34f, 0.14f, 0.3f), kit.Look("A coil of rope", null, s.Pickup));
+                        new Vector3(0.34f, 0.14f, 0.3f), kit.Look("A coil of rope", kit.Icons.Rope, s.Pickup));
                     rope.ropeObject = Items.Template(kit.Templates, "HeldRope", InteractionTags.Rope, Items.Rope, new Vector3(0, -0.05f, 0), new Vector3(-30, 0, 0), new Vector3(0.3f, 0.1f, 0.3f));
                 }
                 else Blocks.Visual(tray, "Papers", new Vector3(0.1f, floor + 0.02f, 0), new Vector3(0.4f, 0.04f, 0.3f), Palette.Paper);
@@ -127,7 +127,7 @@ internal static class UpperFloor
             (shelf, i, top) => { if (i > 0) Furniture.Books(shelf, top, 2.1f, 30 + i); });
 
         Doors.Hinged<Openable>(f, ChainNames.StudyDoor, InteractionTags.Door, new Vector3(HallWest, 0, 2.5f - 0.5f), -90,
-            new Doors.Leaf(0.98f, 2.08f, 0.05f, Palette.PaintedWood), 95, kit.Look("The study door", null, s.DoorOpen, s.DoorClose));
+            new Doors.Leaf(0.98f, 2.08f, 0.05f, Palette.PaintedWood), 95, kit.Look("The study door", kit.Icons.Door, s.DoorOpen, s.DoorClose));
     }
 
     private static void LandingHall(Transform f, LevelKit kit)
@@ -140,12 +140,12 @@ internal static class UpperFloor
         Furniture.Picture(f, "LandingPicture", new Vector3(9.88f, 1.6f, 6.0f), -90, new Vector2(0.6f, 0.45f), Palette.WallpaperOchre);
         Blocks.Visual(f, "Console", new Vector3(9.7f, 0.4f, 4.8f), new Vector3(0.35f, 0.8f, 0.9f), Palette.DarkWood);
 
-        // Scratches on the wall by the closet, leading up.
-        var marks = Targets.Make<Interactable>(f, ChainNames.HintSpot, InteractionTags.HintSpot, new Vector3(HallWest + 0.12f, 1.5f, 1.9f),
-            Vector3.Zero, new Vector3(0.05f, 1.0f, 0.6f), kit.Look("Scratches in the wallpaper", null, s.Creak));
+        // Scratches on the cupboard front beside the closet, dragging towards it and up.
+        var marks = Targets.Make<Interactable>(f, ChainNames.HintSpot, InteractionTags.HintSpot, new Vector3(6.9f, 1.5f, ClosetNorth + 0.03f),
+            Vector3.Zero, new Vector3(0.8f, 1.0f, 0.05f), kit.Look("Scratches in the paint", kit.Icons.Hint, s.Hatch));
         for (int i = 0; i < 4; i++)
-            Blocks.Visual(marks.Transform, "Scratch", new Vector3(0.005f, i * 0.06f, -0.2f + i * 0.1f), new Vector3(0.01f, 0.7f, 0.02f), Palette.Soot,
-                rotation: MathX.FromEuler(-20 - i * 5, 0, 0));
+            Blocks.Visual(marks.Transform, "Scratch", new Vector3(-0.25f + i * 0.12f, i * 0.05f, 0.005f), new Vector3(0.02f, 0.7f, 0.01f), Palette.Soot,
+                rotation: MathX.FromEuler(0, 0, -25 - i * 4));
 
         // The hatch closet and the hook in the hatch.
         var spot = kit.Runtime.CreateObject(ChainNames.ClimbSpot, f);
@@ -153,7 +153,7 @@ internal static class UpperFloor
         var ceiling = AtticY - Upper - Slab;
         Blocks.Visual(f, "HatchFrame", new Vector3(8f, ceiling - 0.04f, (ClosetSouth + HatchNorth) / 2), new Vector3(ClosetEast - ClosetWest + 0.1f, 0.08f, HatchNorth - ClosetSouth + 0.1f), Palette.DarkWood);
         var hook = Targets.Make<RopeAnchor>(f, ChainNames.RopeAnchor, InteractionTags.RopeAnchor, new Vector3(8f, ceiling - 0.25f, 0.8f),
-            Vector3.Zero, new Vector3(0.7f, 0.5f, 1.0f), kit.Look("An iron hook in the hatch beam", null, s.Hatch));
+            Vector3.Zero, new Vector3(0.7f, 0.5f, 1.0f), kit.Look("An iron hook in the hatch beam", kit.Icons.Rope, s.Hatch));
         Blocks.Visual(hook.Transform, "Beam", new Vector3(0, 0.45f, 0), new Vector3(0.75f, 0.14f, 0.14f), Palette.DarkWood);
         Blocks.Visual(hook.Transform, "Hook", new Vector3(0, 0.25f, 0), new Vector3(0.04f, 0.3f, 0.04f), Palette.Iron);
         var hung = Blocks.Group(hook.Transform, kit.Runtime, "HungRope", new Vector3(0, 0.1f, 0));
@@ -182,9 +182,9 @@ internal static class UpperFloor
         Blocks.Visual(f, "Pedestal", new Vector3(12.0f, 0.36f, 0.35f), new Vector3(0.16f, 0.72f, 0.16f), Palette.Paper);
         Blocks.Visual(f, "Mirror", new Vector3(12.0f, 1.55f, 0.12f), new Vector3(0.5f, 0.7f, 0.02f), Palette.Moonlit);
         Drawers.Chest(f, "BathroomCabinet", new Vector3(14.9f, 0, 0.4f), 0, new Vector3(0.9f, 0.8f, 0.45f), 2,
-            kit.Look("A bathroom cabinet", null, s.DrawerOpen, s.DrawerClose), Palette.PaintedWood,
+            kit.Look("A bathroom cabinet", kit.Icons.Drawer, s.DrawerOpen, s.DrawerClose), Palette.PaintedWood,
             (tray, i, size) => Blocks.Visual(tray, "Bottles", new Vector3(0, -size.Y / 2 + 0.06f, 0), new Vector3(0.3f, 0.12f, 0.1f), Palette.PaintedMetal));
         Doors.Hinged<Openable>(f, "BathroomDoor", InteractionTags.Door, new Vector3(HallEast, 0, 3.5f + 0.5f), 90,
-            new Doors.Leaf(0.98f, 2.08f, 0.05f, Palette.PaintedWood), 95, kit.Look("The bathroom door", null, s.DoorOpen, s.DoorClose));
+            new Doors.Leaf(0.98f, 2.08f, 0.05f, Palette.PaintedWood), 95, kit.Look("The bathroom door", kit.Icons.Door, s.DoorOpen, s.DoorClose));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Rendering;
+using QuietHours.World.Assets.Textures;
+using QuietHours.World.Building;
 
 namespace QuietHours.World.Level.Look;
 
@@ -69,6 +71,54 @@ public static class Palette
     public static readonly Material Cloth = Flat("cloth", 0.22f, 0.20f, 0.18f);
     public static readonly Material Shirt = Flat("shirt", 0.45f, 0.40f, 0.32f);
     public static readonly Material Void = new() { Name = "void", Color = new Vector4(0, 0, 0, 1), Unlit = true };
+
+    private static readonly object Gate = new();
+    private static bool _textured;
+
+    /// <summary>
+    /// Puts the generated textures on the surfaces that have one, with the tint that turns the texture's own
+    /// colour into the surface's, and registers how large one repeat of each is. The first call does it.
+    /// </summary>
+    public static void Texture(TextureLibrary t)
+    {
+        lock (Gate)
+        {
+            if (_textured) return;
+            _textured = true;
+            Put(Floorboards, t.Wood, 0.9f, 0.95f, 1.0f, 0.6f);
+            Put(DarkWood, t.Wood, 0.55f, 0.5f, 0.55f, 0.8f);
+            Put(RawTimber, t.Wood, 1.0f, 1.1f, 1.2f, 0.9f);
+            Put(PaintedWood, t.Wood, 1.5f, 2.0f, 2.6f, 0.9f);
+            Put(WallpaperRose, t.Wallpaper, 1.3f, 0.82f, 0.95f, 0.9f);
+            Put(WallpaperGreen, t.Wallpaper, 0.8f, 0.9f, 0.85f, 0.9f);
+            Put(WallpaperOchre, t.Wallpaper, 1.35f, 1.05f, 0.75f, 0.9f);
+            Put(Plaster, t.Plaster, 1f, 1f, 1f, 2f);
+            Put(Ceiling, t.Plaster, 0.8f, 0.78f, 0.76f, 2f);
+            Put(KitchenTiles, t.Tiles, 0.85f, 0.85f, 0.82f, 0.8f);
+            Put(Rug, t.Fabric, 1.4f, 0.45f, 0.4f, 0.6f);
+            Put(Upholstery, t.Fabric, 0.9f, 0.7f, 0.55f, 0.6f);
+            Put(Blanket, t.Fabric, 0.7f, 0.75f, 1.0f, 0.6f);
+            Put(Brick, t.Brick, 1f, 1f, 1f, 1.2f);
+            Put(Grass, t.Grass, 1f, 1f, 1f, 2.5f);
+            Put(Soil, t.Dirt, 1f, 1f, 1f, 2f);
+            Put(Asphalt, t.Asphalt, 1f, 1f, 1f, 3f);
+            Put(Gravel, t.Dirt, 1.6f, 1.55f, 1.45f, 2f);
+            Put(Stone, t.Concrete, 1f, 1f, 1f, 2f);
+            Put(FloorTiles, t.Tiles, 0.95f, 0.95f, 0.95f, 1.2f);
+            Put(WallTiles, t.Tiles, 1.1f, 1.15f, 1.15f, 0.8f);
+            Put(Steel, t.Metal, 1.1f, 1.1f, 1.15f, 1f);
+            Put(PaintedMetal, t.Metal, 0.5f, 0.75f, 0.6f, 1f);
+            Put(RustedMetal, t.Metal, 0.9f, 0.55f, 0.35f, 1f);
+            Put(Iron, t.Metal, 0.5f, 0.5f, 0.52f, 1f);
+        }
+    }
+
+    private static void Put(Material m, Texture2D texture, float r, float g, float b, float metres)
+    {
+        m.Texture = texture;
+        m.Color = new Vector4(r, g, b, 1f);
+        SurfaceTiling.Register(m, metres);
+    }
 
     public static Material Flat(string name, float r, float g, float b) => new() { Name = name, Color = new Vector4(r, g, b, 1f) };
 

@@ -2,10 +2,10 @@ using QuietHours.Engine.Rendering;
 
 namespace QuietHours.World.Level.Look;
 
-/// <summary>The few textures the scene makes itself: drifting night cloud for the park's sky and the noise of a dead screen.</summary>
+/// <summary>The one texture the scene makes itself: the drifting night cloud of the park's sky.</summary>
 public static class Textures
 {
-    private static Texture2D? _clouds, _static;
+    private static Texture2D? _clouds;
 
     public static Texture2D Clouds => _clouds ??= Make("night clouds", 128, 7, (u, v, n) =>
     {
@@ -14,12 +14,6 @@ public static class Textures
         return (c, (byte)(c + 4), (byte)(c + 14));
     });
 
-    public static Texture2D ScreenStatic => _static ??= Make("screen static", 64, 3, (u, v, n) =>
-    {
-        var line = (int)(v * 64) % 4 == 0 ? 0.5f : 1f;
-        var w = (0.35f + 0.65f * n(u, v, 32)) * line;
-        return ((byte)(60 * w), (byte)(110 * w), (byte)(130 * w));
-    });
 
     /// <summary>Fills a square texture from a pixel rule given smooth noise that repeats every <c>period</c> cells across the texture, so it tiles.</summary>
     private static Texture2D Make(string name, int size, int seed, Func<float, float, Func<float, float, int, float>, (byte r, byte g, byte b)> pixel)

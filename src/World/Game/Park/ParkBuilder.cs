@@ -38,7 +38,7 @@ public static class ParkBuilder
         Yard(p, kit);
         Sky(p);
 
-        var arrival = Blocks.Group(p, rt, ChainNames.ParkArrival, new Vector3(GateX, 0, -3.2f));
+        var arrival = Blocks.Group(p, rt, ChainNames.ParkArrival, new Vector3(GateX, Player.PlayerRig.BodyCentre, -3.2f));
         var route = EnemyBuilder.Waypoints(rt, ChainNames.ParkEnemy,
             Areas.Park + new Vector3(20f, 0, 14f), Areas.Park + new Vector3(30f, 0, 6f), Areas.Park + new Vector3(38f, 0, 18f),
             Areas.Park + new Vector3(30f, 0, 30f), Areas.Park + new Vector3(14f, 0, 32f), Areas.Park + new Vector3(8f, 0, 20f));
@@ -90,7 +90,7 @@ public static class ParkBuilder
             Blocks.Solid(rails, "GatePost", new Vector3(x, 1.3f, 0), new Vector3(0.3f, 2.6f, 0.3f), Palette.Stone);
 
         var gate = Doors.Hinged<Openable>(p, ChainNames.ParkGate, InteractionTags.ParkGate, new Vector3(GateX - gateWidth / 2, 0, 0), 0,
-            new Doors.Leaf(gateWidth, 2.1f, 0.08f, Palette.Void), -100, kit.Look("The park gate", null, s.DoorOpen, s.DoorClose), enemiesPass: false, seconds: 1.6f);
+            new Doors.Leaf(gateWidth, 2.1f, 0.08f, Palette.Void), -100, kit.Look("The park gate", kit.Icons.Door, s.DoorOpen, s.DoorClose), seconds: 1.6f);
         var leaf = gate.Transform.Find("Leaf")!;
         leaf.Find("Panel")!.Object.SetActive(false);
         for (var x = 0.1f; x < gateWidth; x += 0.16f)
@@ -166,7 +166,7 @@ public static class ParkBuilder
         Blocks.Visual(round, "Rail", new Vector3(0, 0.6f, 0), new Vector3(1.2f, 0.05f, 1.2f), Palette.PaintedMetal, MeshShape.Cylinder);
 
         var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.5f, 0.29f, -1.4f), 30, Items.OilCan,
-            new Vector3(0.36f, 0.45f, 0.3f), kit.Look("A red oil can", null, s.Pickup));
+            new Vector3(0.36f, 0.45f, 0.3f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
         can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.02f, -0.2f, 0.1f), new Vector3(0, -20, 0), new Vector3(0.24f, 0.36f, 0.14f));
     }
 
@@ -185,7 +185,7 @@ public static class ParkBuilder
         Blocks.Visual(hut, "Roof", new Vector3(0, 2.4f, 0), new Vector3(1.6f, 0.12f, 1.4f), Palette.Bark);
         Blocks.Visual(hut, "Stripe", new Vector3(0, 1.6f, 0.61f), new Vector3(1.4f, 0.2f, 0.01f), Palette.Rug);
         HidingPlaces.Make(p, "BathingHutDoor", new Vector3(26.5f, 0, 7f), 90, new Vector3(0, 1.05f, 0.62f), new Vector3(1.0f, 2.0f, 0.06f),
-            kit.Look("A bathing hut, its door ajar", null, kit.Sounds.DoorOpen, kit.Sounds.DoorClose), Pockets.Kind.Wardrobe, new Vector3(0, 0, 1.2f), kit.Player, kit.Pockets);
+            kit.Look("A bathing hut, its door ajar", kit.Icons.HidingPlace, kit.Sounds.DoorOpen, kit.Sounds.DoorClose), Pockets.Kind.Wardrobe, new Vector3(0, 0, 1.2f), kit.Player, kit.Pockets);
     }
 
     /// <summary>The groundskeepers' yard: the hand pump for fuel, their truck with its tank cap open, and a tool locker.</summary>
@@ -203,14 +203,14 @@ public static class ParkBuilder
         Lamps.Bulb(shed, "YardLamp", new Vector3(0, 2.4f, -1.25f), new Vector3(1f, 0.8f, 0.55f), 1.2f, 8f).AddComponent<LightFlicker>().seed = 12;
 
         var pump = Targets.Make<Interactable>(g, ChainNames.FuelPump, InteractionTags.FuelPump, new Vector3(1.5f, 0, 3.2f), new Vector3(0, 0.8f, 0),
-            new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", null, s.Pickup));
+            new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", kit.Icons.Pump, s.Pickup));
         Blocks.Solid(pump.Transform, "Body", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.45f), Palette.Rug);
         Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.23f), new Vector3(0.3f, 0.3f, 0.02f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
         Blocks.Visual(pump.Transform, "Crank", new Vector3(0.32f, 1.0f, 0), new Vector3(0.05f, 0.4f, 0.05f), Palette.Iron);
         Blocks.Visual(pump.Transform, "Hose", new Vector3(-0.3f, 0.7f, 0.1f), new Vector3(0.05f, 0.9f, 0.05f), Palette.Soot, MeshShape.Cylinder);
 
         var truck = Targets.Make<MapStation>(g, ChainNames.FuelTarget, InteractionTags.FuelTarget, new Vector3(3.6f, 0, -1.5f), new Vector3(0, 0.9f, 0),
-            new Vector3(2.0f, 1.8f, 4.4f), kit.Look("The groundskeepers' truck. The tank is open", null, s.KeyTurn), -8);
+            new Vector3(2.0f, 1.8f, 4.4f), kit.Look("The groundskeepers' truck. The tank is open", kit.Icons.OilCan, s.KeyTurn), -8);
         Blocks.Solid(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f), Palette.PaintedMetal);
         Blocks.Visual(truck.Transform, "Cab", new Vector3(0, 1.35f, 1.1f), new Vector3(1.8f, 0.9f, 1.6f), Palette.PaintedMetal);
         Blocks.Visual(truck.Transform, "Windscreen", new Vector3(0, 1.45f, 1.92f), new Vector3(1.6f, 0.6f, 0.02f), Palette.Moonlit);
@@ -223,7 +223,7 @@ public static class ParkBuilder
         var locker = Furniture.Cabinet(g, "ToolLocker", new Vector3(-6.2f, 0, -3f), 90, new Vector3(1.0f, 2.1f, 0.6f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.8f, 0.305f), new Vector3(0.6f, 0.2f, 0.01f), Palette.Soot);
         HidingPlaces.Make(g, ChainNames.ParkLocker, new Vector3(-6.2f, 0, -3f), 90, new Vector3(0, 1.05f, 0.31f), new Vector3(1.0f, 2.0f, 0.06f),
-            kit.Look("A tall tool locker", null, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
+            kit.Look("A tall tool locker", kit.Icons.HidingPlace, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
     }
 
     /// <summary>Drifting cloud over the park, seen through the fog.</summary>
