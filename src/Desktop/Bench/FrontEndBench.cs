@@ -61,7 +61,7 @@ public static class FrontEndBench
     /// <summary>The peak resident memory, in MB, of the executable playing the game scene for a while.</summary>
     public static BenchResult GamePeakMemory()
     {
-        if (RunSelf(["--scene", SoakWorld.GameSource.Name, "--frames", GameFrames.ToString(System.Globalization.CultureInfo.InvariantCulture)]) is not { } run)
+        if (RunSelf(["--scene", SoakWorld.Game.Name, "--frames", GameFrames.ToString(System.Globalization.CultureInfo.InvariantCulture)]) is not { } run)
             return BenchResult.Skipped("the executable could not be run");
         if (run.ExitCode != 0) return BenchResult.Skipped($"the executable exited with {run.ExitCode}");
         var mb = run.PeakBytes / (1024.0 * 1024.0);

@@ -69,7 +69,7 @@ public class SoakRunTests
 
     private static SceneDefinition GameWith(Action<Runtime> extra) => new(SceneNames.Game, rt =>
     {
-        SoakWorld.DefaultGame.Build(rt);
+        SoakWorld.Game.Build(rt);
         extra(rt);
     });
 
@@ -87,7 +87,8 @@ public class SoakRunTests
         while (true) yield return null;
     }
 
-    private static string Normalise(string report) => System.Text.RegularExpressions.Regex.Replace(report, @"frames in [\d.]+ s", "");
+    /// <summary>The report less what depends on the process rather than the run: the time taken and the heap (caches made by earlier runs).</summary>
+    private static string Normalise(string report) => System.Text.RegularExpressions.Regex.Replace(report, @"frames in [\d.]+ s|managed [\d.]+ MB", "");
 
     private sealed class Faulty : Component
     {
