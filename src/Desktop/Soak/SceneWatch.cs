@@ -21,6 +21,9 @@ public sealed class SceneWatch
 
     public int Loads => _atLoad[0].Count;
 
+    /// <summary>Frames run while this scene was the active one.</summary>
+    public long Frames { get; set; }
+
     public void Loaded(LiveCounts counts) => Record(_atLoad, counts);
 
     public void Checkpoint(LiveCounts counts)
