@@ -5,25 +5,32 @@ using QuietHours.Game.UI;
 
 namespace QuietHours.World.Tests.Reliability;
 
+/// <summary>A thousand restarts from the game canvas.</summary>
+public sealed class RestartRoundTripTests
+{
+    [Fact]
+    public void AThousandRestartsLeaveEveryCountFlat() => RoundTrips.AssertFlat("restart", RoundTrips.Restart);
+}
+
+/// <summary>A thousand trips from the game to the menu and back through the loading screen.</summary>
+public sealed class MenuRoundTripTests
+{
+    [Fact]
+    public void AThousandMenuTripsLeaveEveryCountFlat() => RoundTrips.AssertFlat("menu and back", RoundTrips.MenuAndBack);
+}
+
 /// <summary>
 /// Leaving the game scene and coming back, a thousand times over, must leave the same world behind: as many
 /// objects, components, routines and run-time listeners as the first time, and no more memory than a little.
+/// The two kinds of trip are separate test classes so that they run side by side.
 /// </summary>
-public sealed class RoundTripTests
+internal static class RoundTrips
 {
     private const int Trips = 1000;
     private const int FramesToSettle = 10;
     private const long MemorySlack = 2 * 1024 * 1024;
 
-    public static TheoryData<string, Action<Runtime>> Trip => new()
-    {
-        { "restart", Restart },
-        { "menu and back", MenuAndBack },
-    };
-
-    [Theory]
-    [MemberData(nameof(Trip))]
-    public void AThousandTripsLeaveEveryCountFlat(string name, Action<Runtime> trip)
+    public static void AssertFlat(string name, Action<Runtime> trip)
     {
         var runtime = SoakWorld.Prepare();
         runtime.Scenes.LoadNow(BuildIndices.Game);
@@ -41,13 +48,13 @@ public sealed class RoundTripTests
             $"{name}: managed memory went from {before.ManagedBytes} to {after.ManagedBytes} bytes");
     }
 
-    private static void Restart(Runtime runtime)
+    public static void Restart(Runtime runtime)
     {
         Canvas(runtime).Restart();
         Settle(runtime);
     }
 
-    private static void MenuAndBack(Runtime runtime)
+    public static void MenuAndBack(Runtime runtime)
     {
         Canvas(runtime).Menu();
         runtime.Step(1f / 60f);
