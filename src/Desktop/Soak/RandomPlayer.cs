@@ -9,9 +9,10 @@ namespace QuietHours.Desktop.Soak;
 
 /// <summary>
 /// A seeded stand-in for a restless player. Before each frame it carries on one gesture (a stick drag, a look
-/// drag, both at once, a mouse drag, a tap on a visible control, a key press, a pause followed by a choice
-/// in the pause panel, or a rest) and picks the next when one ends. It acts only through the scripted input,
-/// so every press reaches the game by the path a real one takes; it reads the screen only to aim.
+/// drag, both at once, a mouse drag, a tap on a visible control or on the interact button, a key press, a
+/// pause followed by a choice in the pause panel, a control that leads on from the front-end scenes, or a
+/// rest) and picks the next when one ends. It acts only through the scripted input, so every press reaches
+/// the game by the path a real one takes; it reads the screen only to aim.
 /// </summary>
 public sealed class RandomPlayer
 {
@@ -39,6 +40,7 @@ public sealed class RandomPlayer
             (6, () => Together(StickDrag(), LookDrag())),
             (4, () => MouseDrag()),
             (22, () => TapAnyControl()),
+            (8, () => TapInteract()),
             (8, () => HoldKey(Key.B, _random.Next(1, 4))),
             (4, () => HoldKey(SpareKeys[_random.Next(SpareKeys.Length)], _random.Next(1, 30))),
             (4, () => PauseThenChoose()),
@@ -148,6 +150,11 @@ public sealed class RandomPlayer
     private IEnumerator TapBound(string[] operations) =>
         VisibleBoundTo(operations[_random.Next(operations.Length)]) is { } button ? Tap(button) : Rest(1);
 
+    /// <summary>Taps the interact button (the icon of the object under the crosshair) when it shows.</summary>
+    private IEnumerator TapInteract() => InteractButton() is { } button && IsVisible(button) ? Tap(button) : Rest(1);
+
+    private Button? InteractButton() => _runtime.FindComponent<PlayerInteractor>()?.interactableImage.Object.GetComponent<Button>();
+
     /// <summary>Pauses from a visible pause control, waits a little, then resumes, restarts or goes to the menu.</summary>
     private IEnumerator PauseThenChoose()
     {
@@ -174,7 +181,7 @@ public sealed class RandomPlayer
     private void Count(Button button)
     {
         var bindings = button.OnClick.Bindings;
-        var name = bindings.Count > 0 ? bindings[0].Method : "listener";
+        var name = bindings.Count > 0 ? bindings[0].Method : button == InteractButton() ? "interact" : "listener";
         Taps[name] = Taps.GetValueOrDefault(name) + 1;
     }
 
@@ -190,13 +197,16 @@ public sealed class RandomPlayer
     private List<Button> VisibleControls()
     {
         var visible = new List<Button>();
-        foreach (var button in _runtime.FindComponents<Button>())
-        {
-            if (!button.IsInteractable() || button.Object.GetComponent<RectTransform>() is not { } rect) continue;
-            for (var t = _runtime.UI.ElementAt(rect.ScreenRect.Center)?.Transform; t != null; t = t.Parent)
-                if (t.Object == button.Object) { visible.Add(button); break; }
-        }
+        foreach (var button in _runtime.FindComponents<Button>()) if (IsVisible(button)) visible.Add(button);
         return visible;
+    }
+
+    private bool IsVisible(Button button)
+    {
+        if (!button.IsActiveAndEnabled || !button.IsInteractable() || button.Object.GetComponent<RectTransform>() is not { } rect) return false;
+        for (var t = _runtime.UI.ElementAt(rect.ScreenRect.Center)?.Transform; t != null; t = t.Parent)
+            if (t.Object == button.Object) return true;
+        return false;
     }
 
     private Vector2? CentreOf<T>() where T : Component

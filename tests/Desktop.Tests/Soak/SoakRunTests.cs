@@ -20,10 +20,10 @@ public class SoakRunTests
 
         Assert.True(result.Passed, output.ToString());
         Assert.Equal(CiFrames, result.Frames);
-        var report = output.ToString();
-        Assert.Matches(@"Game (\d{2,})", report);      // the game scene was built again and again
-        Assert.Matches(@"MainMenu ([2-9]|\d{2,})", report); // and the menu was visited more than at start-up
-        Assert.Contains("soak: passed", report);
+        var loads = result.LoadsByScene;
+        Assert.True(loads[SceneNames.Game] > loads[SceneNames.Loading], "some game loads were restarts, not arrivals from the loading screen");
+        Assert.True(loads[SceneNames.Loading] >= 2, "the game was reached from the menu more than once");
+        Assert.Contains("soak: passed", output.ToString());
     }
 
     [Fact]
