@@ -19,6 +19,7 @@ public static class BenchRegistry
         new("headless_frame_testroom", "ms", TestRoomBench.FrameTime),
         new("alloc_per_frame_testroom", "bytes", TestRoomBench.AllocatedPerFrame),
         new("window_frame_testroom_1280x720", "ms", WindowBench.TestRoomFrameTime),
+        new("alloc_per_window_frame_testroom", "bytes", WindowBench.TestRoomAllocatedPerFrame),
         new("path_search_60m_level", "ms", () => BenchResult.Of(NavigationBenchmark.PathSearchSamples())),
         new("nav_bake_60m_level", "ms", () => BenchResult.Of(NavigationBenchmark.BakeSamples())),
         new(AudioMixBenchmark.Name, AudioMixBenchmark.Unit, () => BenchResult.Of(AudioMixBenchmark.Run())),

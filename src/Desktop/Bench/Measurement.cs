@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace QuietHours.Desktop.Bench;
 
 /// <summary>One named benchmark: what it measures, in which unit, and how.</summary>
@@ -19,4 +21,11 @@ public readonly record struct BenchResult(double Median, double P99, string? Ski
     /// <summary>Nearest-rank percentile of sorted samples.</summary>
     private static double Percentile(double[] sorted, double p) =>
         sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+}
+
+/// <summary>What a frame-by-frame benchmark reads around each frame: a reading before, and the sample after.</summary>
+public sealed record FrameProbe(Func<long> Before, Func<long, double> After)
+{
+    public static FrameProbe Milliseconds { get; } = new(Stopwatch.GetTimestamp, t0 => Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    public static FrameProbe AllocatedBytes { get; } = new(GC.GetAllocatedBytesForCurrentThread, before => GC.GetAllocatedBytesForCurrentThread() - before);
 }

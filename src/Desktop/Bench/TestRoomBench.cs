@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QuietHours.Desktop.Options;
 using QuietHours.Desktop.Running;
 using QuietHours.Engine.Core;
@@ -12,38 +11,24 @@ public static class TestRoomBench
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 3000;
 
-    public static BenchResult FrameTime()
-    {
-        var runtime = Start();
-        var samples = new double[MeasuredFrames];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            var t0 = Stopwatch.GetTimestamp();
-            runtime.Step(LaunchOptions.DefaultFrameTime);
-            samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        return BenchResult.Of(samples);
-    }
+    public static BenchResult FrameTime() => Run(FrameProbe.Milliseconds);
 
-    public static BenchResult AllocatedPerFrame()
-    {
-        var runtime = Start();
-        var samples = new double[MeasuredFrames];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            runtime.Step(LaunchOptions.DefaultFrameTime);
-            samples[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        return BenchResult.Of(samples);
-    }
+    public static BenchResult AllocatedPerFrame() => Run(FrameProbe.AllocatedBytes);
 
-    private static Runtime Start()
+    /// <summary>Builds the room, warms up, then samples each measured frame with <paramref name="probe"/>.</summary>
+    private static BenchResult Run(FrameProbe probe)
     {
         var runtime = new Runtime();
         runtime.Log.ToConsole = false;
         WorldSetup.Start(runtime, TestRoom.Definition);
         for (int i = 0; i < WarmUpFrames; i++) runtime.Step(LaunchOptions.DefaultFrameTime);
-        return runtime;
+        var samples = new double[MeasuredFrames];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            var start = probe.Before();
+            runtime.Step(LaunchOptions.DefaultFrameTime);
+            samples[i] = probe.After(start);
+        }
+        return BenchResult.Of(samples);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QuietHours.Desktop.Options;
 using QuietHours.Desktop.Running;
 using QuietHours.Engine.Core;
@@ -13,7 +12,12 @@ public static class WindowBench
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
 
-    public static BenchResult TestRoomFrameTime()
+    public static BenchResult TestRoomFrameTime() => Run(FrameProbe.Milliseconds);
+
+    public static BenchResult TestRoomAllocatedPerFrame() => Run(FrameProbe.AllocatedBytes);
+
+    /// <summary>Opens the window on the test room and samples each measured frame with <paramref name="probe"/>.</summary>
+    private static BenchResult Run(FrameProbe probe)
     {
         if (RaylibWindow.Unavailable() is { } reason) return BenchResult.Skipped(reason);
         var runtime = new Runtime();
@@ -29,10 +33,10 @@ public static class WindowBench
             var samples = new double[MeasuredFrames];
             for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
             {
-                var t0 = Stopwatch.GetTimestamp();
+                var start = probe.Before();
                 window.BeginFrame(runtime);
                 runtime.Step(LaunchOptions.DefaultFrameTime);
-                if (i >= 0) samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (i >= 0) samples[i] = probe.After(start);
             }
             return BenchResult.Of(samples);
         }

@@ -49,11 +49,12 @@ public static class GameLoop
         }
 
         using (window)
-        using (var device = RaylibAudioDevice.TryOpen(runtime.Log))
         {
             window.Attach(runtime);
-            runtime.Audio.Device = device;
             var host = WorldSetup.Start(runtime, scene, options.NoAds);
+            // Opened once the world is built: a device takes samples from the moment it opens.
+            using var device = RaylibAudioDevice.TryOpen(runtime.Log);
+            runtime.Audio.Device = device;
 
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed;

@@ -19,8 +19,8 @@ public static class WorldSetup
 
     public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
-        var host = DesktopHost.Install(runtime, noAds);
         GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
+        var host = DesktopHost.Install(runtime, noAds);
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, scene));
         return host;
     }

@@ -8,8 +8,9 @@ internal readonly record struct DrawItem(MeshRenderer Renderer, Matrix4x4 World,
 /// <summary>A reusable, growable array of this frame's draws, sorted by distance without allocating.</summary>
 internal sealed class DrawList
 {
-    private static readonly IComparer<DrawItem> NearFirst = Comparer<DrawItem>.Create((a, b) => a.Distance.CompareTo(b.Distance));
-    private static readonly IComparer<DrawItem> FarFirst = Comparer<DrawItem>.Create((a, b) => b.Distance.CompareTo(a.Distance));
+    // Cached delegates: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<DrawItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private DrawItem[] _items = new DrawItem[256];
 
     public int Count { get; private set; }
@@ -27,5 +28,5 @@ internal sealed class DrawList
         _items[Count++] = item;
     }
 
-    public void Sort(bool nearestFirst) => Array.Sort(_items, 0, Count, nearestFirst ? NearFirst : FarFirst);
+    public void Sort(bool nearestFirst) => _items.AsSpan(0, Count).Sort(nearestFirst ? NearFirst : FarFirst);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using Raylib_cs;
 
@@ -15,41 +14,22 @@ internal sealed class ParticleRenderer
 
     public ParticleRenderer(TextureCache textures) => _textures = textures;
 
-    public void Draw(Runtime runtime, Camera camera, in Matrix4x4 viewProjection)
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera, in Matrix4x4 viewProjection, RenderSettings look)
     {
+        if (systems.Count == 0) return;
         var eye = camera.Transform.Position;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
-        var look = runtime.Render;
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
-        bool begun = false;
-
-        var objects = runtime.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy || o.IsGone) continue;
-            var components = o.Components;
-            for (int j = 0; j < components.Count; j++)
-            {
-                if (components[j] is not ParticleSystem ps || !ps.IsActiveAndEnabled) continue;
-                var particles = ps.Particles;
-                if (particles.IsEmpty) continue;
-                if (!begun)
-                {
-                    begun = true;
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-                    Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-                    Rlgl.EnableDepthTest();
-                    Rlgl.DisableDepthMask();
-                    Rlgl.DisableBackfaceCulling();
-                }
-                DrawSystem(particles, _textures.Resolve(ps.Texture), eye, right, up, look);
-            }
-        }
-        if (!begun) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < systems.Count; i++)
+            DrawSystem(systems[i].Particles, _textures.Resolve(systems[i].Texture), eye, right, up, look);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -6,20 +6,22 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 
 /// <summary>
 /// GPU copies of the engine's textures, uploaded on first use and again when a texture's version changes, with
-/// mipmaps and repeat wrap. Copies unused for a while are released, so textures made per scene do not pile up.
+/// mipmaps and repeat wrap. A copy is released once its engine texture has been collected, so textures made per
+/// scene do not pile up, while one that is merely out of sight for a while is never uploaded twice.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private const int ReleaseAfterFrames = 600;
+    private const int SweepEveryFrames = 300;
+    private const int MinFilter = 0x2801, LinearMipmapNearest = 0x2701; // GL_TEXTURE_MIN_FILTER, GL_LINEAR_MIPMAP_NEAREST
     private readonly Dictionary<int, Entry> _entries = new();
-    private readonly List<int> _stale = new();
+    private readonly List<int> _released = new();
     private int _frame;
 
-    private struct Entry
+    private sealed class Entry(EngineTexture texture, GpuTexture gpu)
     {
-        public GpuTexture Gpu;
-        public int Version;
-        public int LastUsed;
+        public readonly WeakReference<EngineTexture> Texture = new(texture);
+        public GpuTexture Gpu = gpu;
+        public int Version = texture.Version;
     }
 
     /// <summary>The GL id to bind for a texture; the default white texture for none.</summary>
@@ -30,33 +32,31 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (texture == null)
             return new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        if (_entries.TryGetValue(texture.Id, out var e))
+        if (!_entries.TryGetValue(texture.Id, out var e))
         {
-            if (e.Version != texture.Version)
-            {
-                fixed (byte* p = texture.Rgba) Raylib.UpdateTexture(e.Gpu, p);
-                if (!texture.PointFilter) Raylib.GenTextureMipmaps(ref e.Gpu);
-                e.Version = texture.Version;
-            }
+            e = new Entry(texture, Upload(texture));
+            _entries[texture.Id] = e;
         }
-        else e = new Entry { Gpu = Upload(texture), Version = texture.Version };
-        e.LastUsed = _frame;
-        _entries[texture.Id] = e;
+        else if (e.Version != texture.Version)
+        {
+            fixed (byte* p = texture.Rgba) Raylib.UpdateTexture(e.Gpu, p);
+            if (!texture.PointFilter) Raylib.GenTextureMipmaps(ref e.Gpu);
+            e.Version = texture.Version;
+        }
         return e.Gpu;
     }
 
-    /// <summary>Advances the frame count and releases copies that have not been drawn for a while.</summary>
+    /// <summary>Now and then releases the copies of textures nobody holds any more.</summary>
     public void EndFrame()
     {
-        _frame++;
-        if (_frame % 120 != 0) return;
-        foreach (var (id, e) in _entries) if (_frame - e.LastUsed > ReleaseAfterFrames) _stale.Add(id);
-        foreach (var id in _stale)
+        if (++_frame % SweepEveryFrames != 0) return;
+        foreach (var (id, e) in _entries) if (!e.Texture.TryGetTarget(out _)) _released.Add(id);
+        foreach (var id in _released)
         {
             Raylib.UnloadTexture(_entries[id].Gpu);
             _entries.Remove(id);
         }
-        _stale.Clear();
+        _released.Clear();
     }
 
     public void Dispose()
@@ -77,7 +77,10 @@ internal sealed unsafe class TextureCache : IDisposable
         else
         {
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            // Bilinear within the nearest mip level: half the texel reads of trilinear, which a software
+            // rasteriser feels; in dim, fogged rooms the seams between levels do not show.
+            Rlgl.TextureParameters(gpu.Id, MinFilter, LinearMipmapNearest);
         }
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;

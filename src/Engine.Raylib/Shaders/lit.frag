@@ -39,7 +39,7 @@ void main()
     }
     else
     {
-        vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
+        vec3 n = normalize(fragNormal);
         vec3 toEye = u_cameraPosition - fragPosition;
         float eyeDistance = length(toEye);
         vec3 v = toEye / max(eyeDistance, 1e-4);

@@ -108,6 +108,8 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026]);
+        // Control glyphs the panels use: angle quotes, arrows, minus, triangles, check and cross.
+        list.AddRange([0x2039, 0x203A, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713, 0x2715]);
         return list.ToArray();
     }
 }

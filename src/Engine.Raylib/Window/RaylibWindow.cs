@@ -17,6 +17,8 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
 {
     private readonly Log _log;
     private readonly TextureCache _textures = new();
+    private readonly MeshLibrary _meshes = new();
+    private readonly FrameContents _frame = new();
     private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles;
     private readonly FontSet _fonts;
@@ -28,7 +30,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     private RaylibWindow(Log log)
     {
         _log = log;
-        _scene = new SceneRenderer(_textures);
+        _scene = new SceneRenderer(_meshes, _textures);
         _particles = new ParticleRenderer(_textures);
         _fonts = FontSet.Load(log);
         _ui = new UiRenderer(_fonts, _textures);
@@ -73,9 +75,6 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Objects the scene pass drew last frame.</summary>
-    public int DrawnLastFrame => _scene.DrawnLastFrame;
-
     /// <summary>Hands the runtime this window: it renders through it and measures UI text with its font.</summary>
     public void Attach(Runtime runtime)
     {
@@ -109,11 +108,12 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         Raylib.ClearBackground(ToColor(runtime.Render.ClearColor));
         if (Camera.Current(runtime) is { } camera && width > 0 && height > 0)
         {
-            var t = camera.Transform;
-            var viewProjection = ViewMath.View(t.Position, t.Rotation) *
+            var eye = camera.Transform.Position;
+            var viewProjection = ViewMath.View(eye, camera.Transform.Rotation) *
                                  ViewMath.Projection(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
-            _scene.Draw(runtime, camera, viewProjection, width, height);
-            _particles.Draw(runtime, camera, viewProjection);
+            _frame.Gather(runtime, eye, Frustum.From(viewProjection), _meshes);
+            _scene.Draw(_frame, runtime.Render, eye, viewProjection, new Vector2(width, height), runtime.Time.UnscaledTime);
+            _particles.Draw(_frame.Particles, camera, viewProjection, runtime.Render);
         }
         _ui.Draw(runtime.UI.BuildDrawList());
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
@@ -127,6 +127,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         if (!_open) return;
         _open = false;
         _scene.Dispose();
+        _meshes.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();

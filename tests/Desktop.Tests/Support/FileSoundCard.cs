@@ -17,13 +17,13 @@ public sealed class FileSoundCard : IDisposable
     public string Home { get; }
     public string Output { get; }
 
-    /// <summary>Waits (bounded) until the device has written a sample that is not silence.</summary>
+    /// <summary>Whether the device has written a sample that is not silence, waiting up to <paramref name="limit"/> for one.</summary>
     public bool HeardSomething(TimeSpan limit)
     {
         var deadline = DateTime.UtcNow + limit;
         long position = 0;
         var buffer = new byte[1 << 16];
-        while (DateTime.UtcNow < deadline)
+        do
         {
             if (File.Exists(Output))
             {
@@ -37,7 +37,7 @@ public sealed class FileSoundCard : IDisposable
                 }
             }
             Thread.Sleep(20);
-        }
+        } while (DateTime.UtcNow < deadline);
         return false;
     }
 

@@ -8,16 +8,16 @@ namespace QuietHours.Desktop.Tests.Window;
 public class DesktopRunTests
 {
     [WindowFact]
-    public void The_test_room_shows_lit_and_varied_and_the_sound_device_opens()
+    public void The_test_room_shows_lit_and_varied_and_its_sound_reaches_the_device()
     {
         using var card = new FileSoundCard();
         var shot = Path.Combine(card.Home, "shot.png");
 
-        var (code, output) = RunGame(card.Home, ["--scene", "TestRoom", "--frames", "90", "--screenshot", shot], withDisplay: true);
+        var (code, output) = RunGame(card.Home, ["--scene", "TestRoom", "--frames", "60", "--no-ads", "--screenshot", shot], withDisplay: true);
 
         Assert.True(code == 0, output);
         Assert.Contains("audio: device open", output);
-        Assert.True(File.Exists(card.Output), "ALSA never opened the file device");
+        Assert.True(card.HeardSomething(TimeSpan.Zero), "the room's sound never reached the device file");
         var (brightest, spread, litShare) = Measure(shot);
         Assert.True(brightest > 120, $"brightest pixel only {brightest}: the lights are not showing");
         Assert.True(spread > 6, $"luminance spread only {spread:F1}: the image is flat");
