@@ -16,7 +16,7 @@ public static class Modes
         LaunchMode.Bench => BenchRunner.Run(BenchRegistry.All, Console.Out),
         LaunchMode.Autoplay => NotAvailable("--autoplay"),
         LaunchMode.AutoplayCaught => NotAvailable("--autoplay-caught"),
-        LaunchMode.Tour => NotAvailable("--tour"),
+        LaunchMode.Tour => Tour.Run(options),
         LaunchMode.Soak => SoakRun.Run(options, Console.Out),
         _ => throw new ArgumentOutOfRangeException(nameof(options), options.Mode, "Unknown run mode."),
     };

@@ -17,6 +17,7 @@ public static class WorldSetup
 
     public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
 
+    /// <summary>Installs the stand-in for the phone host (whose quit request ends the run), then opens the scene.</summary>
     public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
     {
         GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene

@@ -40,7 +40,7 @@ public static class GameScene
         templates.SetActive(false);
         var pockets = rt.CreateObject("HidingPockets");
 
-        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(HouseLayout.ClimbHeight));
+        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(new Vector3(0, HouseLayout.ClimbHeight, 0)));
         var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform, assets.Icons);
         CaptionsOverlay.Build(rt, CaptionsOverlay.EnemyCues(sounds.EnemySteps, sounds.ChaseSting));
         var kit = new LevelKit(rt, assets, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
@@ -83,8 +83,8 @@ public static class GameScene
     private static void Atmosphere(Runtime rt)
     {
         var air = rt.CreateObject("Atmosphere").AddComponent<AreaAtmosphere>();
-        air.house = new AreaAtmosphere.Air(new Vector3(0.05f, 0.042f, 0.038f), new Vector3(0.02f, 0.016f, 0.014f), 2.5f, 16f, new Vector3(0.02f, 0.016f, 0.014f));
-        air.park = new AreaAtmosphere.Air(new Vector3(0.03f, 0.04f, 0.055f), new Vector3(0.035f, 0.045f, 0.06f), 4f, 28f, new Vector3(0.035f, 0.045f, 0.06f));
+        air.house = new AreaAtmosphere.Air(new Vector3(0.075f, 0.062f, 0.055f), new Vector3(0.02f, 0.016f, 0.014f), 3f, 18f, new Vector3(0.02f, 0.016f, 0.014f));
+        air.park = new AreaAtmosphere.Air(new Vector3(0.055f, 0.065f, 0.085f), new Vector3(0.04f, 0.05f, 0.068f), 5f, 30f, new Vector3(0.04f, 0.05f, 0.068f));
         air.coffee = new AreaAtmosphere.Air(new Vector3(0.06f, 0.065f, 0.07f), new Vector3(0.03f, 0.035f, 0.04f), 5f, 24f, new Vector3(0.03f, 0.035f, 0.04f));
     }
 }

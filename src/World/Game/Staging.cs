@@ -3,6 +3,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.Physics;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
+using QuietHours.Game.UI;
 using QuietHours.World.Level.Player;
 
 namespace QuietHours.World.Level;
@@ -19,6 +20,7 @@ public sealed class Staging
     public Staging(Runtime rt) => _rt = rt;
 
     public PlayerInteractor Player => Named(SharedNames.PlayerObject).GetComponent<PlayerInteractor>()!;
+    public GameCanvas Canvas => Named(SharedNames.CanvasObject).GetComponent<GameCanvas>()!;
 
     /// <summary>An object by name, active or not.</summary>
     public SceneObject Named(string name)

@@ -7,12 +7,10 @@ public static class CanvasCopy
     public const string Resume = "Back to the dark";
     public const string Restart = "Start over";
     public const string Menu = "Main menu";
-    public const string Tips = "?";
     public const string TipsTitle = "Scraps of advice";
     public const string Reveal = "Show this hint (short advert)";
-    public const string Next = "Next ›";
-    public const string Back = "‹ Back";
     public const string MapTitle = "The map from the attic";
+    public const string Home = "Home";
     public const string MapLegend = "A red pencil line runs from the house to the park, and on to a small café by the ring road.";
     public const string ToPark = "Larkspur Park";
     public const string ToCoffee = "The Ember Cup";
@@ -27,7 +25,6 @@ public static class CanvasCopy
     public const string GameOverTitle = "It found you.";
     public const string GameOverLine = "The quiet closes over you like water.";
     public const string LeaveHiding = "Climb out";
-    public const string Close = "✕";
     public const string RemindClose = "OK";
 
     /// <summary>The three pages of the tips panel: what each says openly, and what its cover hides.</summary>

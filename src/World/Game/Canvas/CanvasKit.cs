@@ -5,6 +5,7 @@ using QuietHours.Engine.UI;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.World.Scenes;
+using Sprite = QuietHours.Engine.UI.Sprite;
 
 namespace QuietHours.World.Level.Canvas;
 
@@ -14,12 +15,13 @@ internal static class CanvasKit
     public static readonly Vector2 Centre = new(0.5f);
     public static readonly Vector2 WindowSize = new(1180, 760);
     public static readonly Vector2 ButtonSize = new(320, 76);
+    public static readonly Vector4 WindowFace = new(0.035f, 0.032f, 0.04f, 0.98f);
 
     /// <summary>A modal window: a backdrop that catches every pointer and a title along its top.</summary>
     public static SceneObject Window(Runtime rt, SceneObject root, string name, string title, Vector2? size = null)
     {
-        var dim = SceneUi.Panel(rt, root, name, new Vector4(0, 0, 0, 0.55f));
-        var frame = SceneUi.Panel(rt, dim, "Frame", SceneUi.Backdrop, size ?? WindowSize);
+        var dim = SceneUi.Panel(rt, root, name, new Vector4(0, 0, 0, 0.7f));
+        var frame = SceneUi.Panel(rt, dim, "Frame", WindowFace, size ?? WindowSize);
         SceneUi.Label(rt, frame, "Title", title, 52f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2((size ?? WindowSize).X - 160, 80));
         dim.SetActive(false);
         return dim;
@@ -50,8 +52,18 @@ internal static class CanvasKit
         }
     }
 
-    public static Button CloseButton(Runtime rt, SceneObject frame, Component target, string operation) =>
-        Bind(SceneUi.Button(rt, frame, "Close", CanvasCopy.Close, new Vector2(1, 0), new Vector2(-18, 18), new Vector2(84, 84), 44f), target, operation);
+    public static Button CloseButton(Runtime rt, SceneObject frame, Component target, string operation, Sprite close) =>
+        Bind(IconButton(rt, frame, "Close", close, new Vector2(1, 0), new Vector2(-18, 18), new Vector2(84, 84)), target, operation);
+
+    /// <summary>A button showing an icon instead of a caption.</summary>
+    public static Button IconButton(Runtime rt, SceneObject parent, string name, Sprite icon, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = SceneUi.Button(rt, parent, name, "", anchor, position, size);
+        var image = SceneUi.Image(rt, button.Object, "Icon", SceneUi.Ink, Centre, Vector2.Zero, size * 0.62f);
+        image.Sprite = icon;
+        image.PreserveAspect = true;
+        return button;
+    }
 
     /// <summary>
     /// An overlay played by its fade state and then hidden by its own hook: <paramref name="lift"/> is the clip,

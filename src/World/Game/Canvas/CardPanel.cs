@@ -4,6 +4,7 @@ using QuietHours.Engine.UI;
 using QuietHours.Game.UI;
 using QuietHours.World.Building;
 using QuietHours.World.Level.Look;
+using QuietHours.World.Assets.Icons;
 using QuietHours.World.Scenes;
 using static QuietHours.World.Level.Canvas.CanvasKit;
 
@@ -24,7 +25,7 @@ internal static class CardPanel
         new(0.45f, 0.34f, 0.28f, 1), new(0.62f, 0.5f, 0.42f, 1), new(0.35f, 0.27f, 0.22f, 1), new(0.55f, 0.45f, 0.38f, 1), new(0.7f, 0.58f, 0.5f, 1),
     ];
 
-    public static void Build(Runtime rt, SceneObject root, GameCanvas c, Transform templates)
+    public static void Build(Runtime rt, SceneObject root, GameCanvas c, Transform templates, IconLibrary icons)
     {
         c.SelectIDUI = Window(rt, root, "CardPanel", CanvasCopy.CardsTitle, new Vector2(1500, 760));
         var frame = Frame(c.SelectIDUI);
@@ -45,13 +46,13 @@ internal static class CardPanel
             SceneUi.Label(rt, card, "Code", cards[i].Code, 22f, SceneUi.Dim, new Vector2(0.5f, 1), new Vector2(0, -38), new Vector2(230, 30));
             c.idPrefab[i] = HeldCard(templates, i);
         }
-        CloseButton(rt, frame, c, nameof(GameCanvas.CloseSelectIDUI));
+        CloseButton(rt, frame, c, nameof(GameCanvas.CloseSelectIDUI), icons.Close);
     }
 
     /// <summary>A card held in front of the camera: its colour and a pale band, no collider.</summary>
     private static SceneObject HeldCard(Transform templates, int i)
     {
-        var card = Blocks.Group(templates, templates.Object.Runtime, $"IdCard{i}", new Vector3(-0.1f, 0.02f, 0.05f)).Object;
+        var card = Blocks.Group(templates, templates.Object.Runtime, $"IdCard{i}", new Vector3(-0.09f, 0.03f + i * 0.004f, 0.05f)).Object;
         card.Transform.LocalRotation = Engine.Core.MathX.FromEuler(-60, 10, 0);
         var color = Colors[i];
         Blocks.Visual(card.Transform, "Face", Vector3.Zero, new Vector3(0.086f, 0.054f, 0.002f), Palette.Flat($"card {i}", color.X, color.Y, color.Z));

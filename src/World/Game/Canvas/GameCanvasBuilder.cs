@@ -15,16 +15,18 @@ public static class GameCanvasBuilder
 {
     public sealed record Result(GameCanvas Canvas, SceneObject CutsceneBlink);
 
-    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates, IconLibrary icons)
+    /// <param name="beneathWindows">Adds controls of a scene's own over the heads-up display and under the windows (the labs' controls).</param>
+    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates, IconLibrary icons, Action<SceneObject, GameCanvas>? beneathWindows = null)
     {
         var root = SceneUi.Canvas(rt, SharedNames.CanvasObject);
         var c = root.AddComponent<GameCanvas>();
         Hud.Build(rt, root, c, player, icons);
-        Panels.Map(rt, root, c);
-        Panels.Paper(rt, root, c);
-        CardPanel.Build(rt, root, c, heldTemplates);
-        PasswordPanel.Build(rt, root, c);
-        Panels.Tips(rt, root, c);
+        beneathWindows?.Invoke(root, c);
+        Panels.Map(rt, root, c, icons);
+        Panels.Paper(rt, root, c, icons);
+        CardPanel.Build(rt, root, c, heldTemplates, icons);
+        PasswordPanel.Build(rt, root, c, icons);
+        Panels.Tips(rt, root, c, icons);
         c.WinUI = Panels.Ending(rt, root, c, "WinPanel", CanvasCopy.WinTitle, CanvasCopy.WinLine);
         c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
         Panels.Pause(rt, root, c);

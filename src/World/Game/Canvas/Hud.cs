@@ -20,8 +20,12 @@ internal static class Hud
 {
     public const int StickRange = 110;
 
-    public static void Build(Runtime rt, SceneObject root, GameCanvas canvas, PlayerInteractor player, IconLibrary icons)
+    public static void Build(Runtime rt, SceneObject canvasRoot, GameCanvas canvas, PlayerInteractor player, IconLibrary icons)
     {
+        // Everything of the heads-up display sits in one group, faded out while another camera has the view.
+        var root = SceneUi.Fill(rt, canvasRoot, "Hud");
+        root.AddComponent<OpacityGroup>();
+        root.AddComponent<HudOutsideCutscenes>();
         var look = SceneUi.Fill(rt, root, "LookArea");
         look.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0);
         player.fixtouch = look.AddComponent<TouchLookField>();
@@ -52,12 +56,11 @@ internal static class Hud
         player.interactableTxt = SceneUi.Label(rt, icon, "Prompt", "", 30f, SceneUi.Ink, new Vector2(1, 0), new Vector2(0, -64), new Vector2(560, 56), TextAlign.Right);
         icon.SetActive(false);
 
-        var pause = CanvasKit.Bind(SceneUi.Button(rt, root, "PauseButton", "", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(96, 96), 40f), canvas, nameof(GameCanvas.Pause));
-        SceneUi.Image(rt, pause.Object, "Icon", SceneUi.Ink, new Vector2(0.5f), Vector2.Zero, new Vector2(64, 64)).Sprite = icons.Pause;
-        CanvasKit.Bind(SceneUi.Button(rt, root, "TipsButton", CanvasCopy.Tips, new Vector2(1, 0), new Vector2(-146, 30), new Vector2(96, 96), 48f), canvas, nameof(GameCanvas.ShowTips));
+        CanvasKit.Bind(CanvasKit.IconButton(rt, root, "PauseButton", icons.Pause, new Vector2(1, 0), new Vector2(-30, 30), new Vector2(96, 96)), canvas, nameof(GameCanvas.Pause));
+        CanvasKit.Bind(CanvasKit.IconButton(rt, root, "TipsButton", icons.Hint, new Vector2(1, 0), new Vector2(-146, 30), new Vector2(96, 96)), canvas, nameof(GameCanvas.ShowTips));
 
         var remind = SceneUi.Panel(rt, root, "RemindPanel", SceneUi.Backdrop, new Vector2(1100, 150));
-        remind.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1100, 150));
+        remind.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(1100, 150));
         SceneUi.Label(rt, remind, SharedNames.RemindPanelText, "", 32f, SceneUi.Ink, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(860, 120), TextAlign.Left);
         SceneUi.Button(rt, remind, SharedNames.RemindPanelClose, CanvasCopy.RemindClose, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(150, 84), 34f);
         remind.SetActive(false);

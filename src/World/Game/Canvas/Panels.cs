@@ -4,6 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 using QuietHours.Game.UI;
 using QuietHours.World.Options;
+using QuietHours.World.Assets.Icons;
 using QuietHours.World.Scenes;
 using static QuietHours.World.Level.Canvas.CanvasKit;
 
@@ -20,7 +21,7 @@ internal static class Panels
     }
 
     /// <summary>Three pages, each with advice in the open and a hint under a cover that a short advert removes.</summary>
-    public static void Tips(Runtime rt, SceneObject root, GameCanvas c)
+    public static void Tips(Runtime rt, SceneObject root, GameCanvas c, IconLibrary icons)
     {
         c.TipsUI = Window(rt, root, "TipsPanel", CanvasCopy.TipsTitle);
         var frame = Frame(c.TipsUI);
@@ -40,33 +41,36 @@ internal static class Panels
             pages[i].SetActive(i == 0);
         }
         (c.page1, c.page2, c.page3) = (pages[0], pages[1], pages[2]);
-        c.preBtn = Bind(SceneUi.Button(rt, frame, "PrevPage", CanvasCopy.Back, new Vector2(0, 1), new Vector2(30, -26), new Vector2(220, 70)), c, nameof(GameCanvas.Pre)).Object;
-        c.nextBtn = Bind(SceneUi.Button(rt, frame, "NextPage", CanvasCopy.Next, new Vector2(1, 1), new Vector2(-30, -26), new Vector2(220, 70)), c, nameof(GameCanvas.Next)).Object;
+        c.preBtn = Bind(IconButton(rt, frame, "PrevPage", icons.ArrowLeft, new Vector2(0, 1), new Vector2(30, -26), new Vector2(110, 80)), c, nameof(GameCanvas.Pre)).Object;
+        c.nextBtn = Bind(IconButton(rt, frame, "NextPage", icons.ArrowRight, new Vector2(1, 1), new Vector2(-30, -26), new Vector2(110, 80)), c, nameof(GameCanvas.Next)).Object;
         c.preBtn.SetActive(false);
-        CloseButton(rt, frame, c, nameof(GameCanvas.CloseTips));
+        CloseButton(rt, frame, c, nameof(GameCanvas.CloseTips), icons.Close);
     }
 
     /// <summary>The travel map: the route and one control per destination.</summary>
-    public static void Map(Runtime rt, SceneObject root, GameCanvas c)
+    public static void Map(Runtime rt, SceneObject root, GameCanvas c, IconLibrary icons)
     {
         c.MapUI = Window(rt, root, "MapPanel", CanvasCopy.MapTitle);
         var frame = Frame(c.MapUI);
         SceneUi.Image(rt, frame, "Paper", new Vector4(0.62f, 0.56f, 0.44f, 1f), Centre, new Vector2(0, 20), new Vector2(1000, 420));
-        SceneUi.Image(rt, frame, "Route", new Vector4(0.6f, 0.1f, 0.08f, 1f), Centre, new Vector2(-10, 30), new Vector2(640, 8));
-        SceneUi.Image(rt, frame, "House", new Vector4(0.25f, 0.2f, 0.15f, 1f), Centre, new Vector2(-360, 30), new Vector2(70, 70));
-        SceneUi.Label(rt, frame, "Legend", CanvasCopy.MapLegend, 28f, new Vector4(0.2f, 0.16f, 0.12f, 1f), Centre, new Vector2(0, 170), new Vector2(900, 90));
-        c.parkButton = Bind(SceneUi.Button(rt, frame, "ParkButton", CanvasCopy.ToPark, Centre, new Vector2(-40, -90), new Vector2(360, 90)), c, nameof(GameCanvas.GoPark)).Object;
-        c.coffeeButton = Bind(SceneUi.Button(rt, frame, "CoffeeButton", CanvasCopy.ToCoffee, Centre, new Vector2(300, -90), new Vector2(360, 90)), c, nameof(GameCanvas.GoCoffee)).Object;
-        CloseButton(rt, frame, c, nameof(GameCanvas.CloseMap));
+        var ink = new Vector4(0.2f, 0.16f, 0.12f, 1f);
+        SceneUi.Image(rt, frame, "Route", new Vector4(0.6f, 0.1f, 0.08f, 1f), Centre, new Vector2(0, 70), new Vector2(760, 8));
+        foreach (var (name, x) in new[] { ("House", -380f), ("Park", 0f), ("Cafe", 380f) })
+            SceneUi.Image(rt, frame, name + "Mark", ink, Centre, new Vector2(x, 70), new Vector2(44, 44));
+        SceneUi.Label(rt, frame, "HouseName", CanvasCopy.Home, 28f, ink, Centre, new Vector2(-380, 130), new Vector2(260, 44));
+        SceneUi.Label(rt, frame, "Legend", CanvasCopy.MapLegend, 28f, ink, Centre, new Vector2(0, 190), new Vector2(900, 80));
+        c.parkButton = Bind(SceneUi.Button(rt, frame, "ParkButton", CanvasCopy.ToPark, Centre, new Vector2(0, -20), new Vector2(340, 86)), c, nameof(GameCanvas.GoPark)).Object;
+        c.coffeeButton = Bind(SceneUi.Button(rt, frame, "CoffeeButton", CanvasCopy.ToCoffee, Centre, new Vector2(380, -20), new Vector2(340, 86)), c, nameof(GameCanvas.GoCoffee)).Object;
+        CloseButton(rt, frame, c, nameof(GameCanvas.CloseMap), icons.Close);
     }
 
-    public static void Paper(Runtime rt, SceneObject root, GameCanvas c)
+    public static void Paper(Runtime rt, SceneObject root, GameCanvas c, IconLibrary icons)
     {
         c.PaperUI = Window(rt, root, "PaperPanel", CanvasCopy.NoteTitle);
         var frame = Frame(c.PaperUI);
         SceneUi.Image(rt, frame, "Sheet", new Vector4(0.78f, 0.73f, 0.6f, 1f), Centre, new Vector2(0, 40), new Vector2(980, 540));
         c.PaperTxt = SceneUi.Label(rt, frame, "PaperText", "", 36f, new Vector4(0.16f, 0.12f, 0.1f, 1f), Centre, new Vector2(0, 40), new Vector2(900, 480), TextAlign.TopLeft);
-        CloseButton(rt, frame, c, nameof(GameCanvas.ClosePaper));
+        CloseButton(rt, frame, c, nameof(GameCanvas.ClosePaper), icons.Close);
     }
 
     public static SceneObject Ending(Runtime rt, SceneObject root, GameCanvas c, string name, string title, string line)

@@ -4,6 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.UI;
 using QuietHours.Game.Events;
 using QuietHours.Game.UI;
+using QuietHours.World.Assets.Icons;
 using QuietHours.World.Scenes;
 using static QuietHours.World.Level.Canvas.CanvasKit;
 
@@ -12,7 +13,7 @@ namespace QuietHours.World.Level.Canvas;
 /// <summary>The safe's four-digit dial: a raise and a lower control per digit, the handle to try it, and the message a wrong code flashes.</summary>
 internal static class PasswordPanel
 {
-    public static void Build(Runtime rt, SceneObject root, GameCanvas c)
+    public static void Build(Runtime rt, SceneObject root, GameCanvas c, IconLibrary icons)
     {
         c.MiMaUI = Window(rt, root, "PasswordPanel", CanvasCopy.PasswordTitle, new Vector2(1000, 800));
         var frame = Frame(c.MiMaUI);
@@ -22,10 +23,10 @@ internal static class PasswordPanel
         {
             var x = -285 + i * 190;
             // The canvas's Down raises a digit and its Up lowers it, so the upper control calls Down.
-            Bind(SceneUi.Button(rt, frame, $"Raise{i}", "▲", Centre, new Vector2(x, -170), new Vector2(140, 96), 44f), c, nameof(GameCanvas.Down), i);
+            Bind(IconButton(rt, frame, $"Raise{i}", icons.ArrowUp, Centre, new Vector2(x, -170), new Vector2(140, 96)), c, nameof(GameCanvas.Down), i);
             SceneUi.Image(rt, frame, $"Wheel{i}", new Vector4(0.1f, 0.09f, 0.08f, 1f), Centre, new Vector2(x, -40), new Vector2(150, 150));
             displays[i] = SceneUi.Label(rt, frame, $"Digit{i}", starts[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 110f, SceneUi.Ink, Centre, new Vector2(x, -40), new Vector2(150, 150));
-            Bind(SceneUi.Button(rt, frame, $"Lower{i}", "▼", Centre, new Vector2(x, 90), new Vector2(140, 96), 44f), c, nameof(GameCanvas.Up), i);
+            Bind(IconButton(rt, frame, $"Lower{i}", icons.ArrowDown, Centre, new Vector2(x, 90), new Vector2(140, 96)), c, nameof(GameCanvas.Up), i);
         }
         (c.mima1, c.mima2, c.mima3, c.mima4) = (displays[0], displays[1], displays[2], displays[3]);
         Bind(SceneUi.Button(rt, frame, "Confirm", CanvasCopy.Confirm, Centre, new Vector2(0, 220), new Vector2(380, 84)), c, nameof(GameCanvas.OKClick));
@@ -50,6 +51,6 @@ internal static class PasswordPanel
         animator.DefaultState = "Still";
         c.remindText.SetActive(false);
 
-        CloseButton(rt, frame, c, nameof(GameCanvas.CloseMiMaUI));
+        CloseButton(rt, frame, c, nameof(GameCanvas.CloseMiMaUI), icons.Close);
     }
 }

@@ -57,13 +57,20 @@ public static class Items
         Blocks.Visual(at, "Handle", new Vector3(-0.04f, 0.35f, 0), new Vector3(0.1f, 0.03f, 0.03f), Palette.Iron);
     }
 
-    /// <summary>The held copy's template: the model, a box collider (switched off in the copy) and its tag.</summary>
+    /// <summary>How big items look in the hand: small enough that what the player carries stays at the edge of the view.</summary>
+    public const float HeldScale = 0.55f;
+
+    /// <summary>
+    /// The held copy's template: the model, a box collider (switched off in the copy) and its tag. Items stay in
+    /// hand once taken, so each has its own place about the held-item anchor.
+    /// </summary>
     public static SceneObject Template(Transform root, string name, string tag, Model model, Vector3 heldOffset, Vector3 heldEuler, Vector3 colliderSize)
     {
         var o = root.Object.Runtime.CreateObject(name, root);
         o.Tag = tag;
         o.Transform.LocalPosition = heldOffset;
         o.Transform.LocalRotation = MathX.FromEuler(heldEuler);
+        o.Transform.LocalScale = new Vector3(HeldScale);
         o.AddComponent<BoxCollider>().Size = colliderSize;
         model(o.Transform);
         return o;

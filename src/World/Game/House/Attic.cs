@@ -54,9 +54,11 @@ internal static class Attic
         var window = Blocks.Group(a, kit.Runtime, "RoundWindow", new Vector3(RidgeX, 2.0f, Depth - 0.05f));
         Blocks.Visual(window, "Ring", Vector3.Zero, new Vector3(1.15f, 0.78f, 0.1f), Palette.DarkWood, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
         Blocks.Visual(window, "Pane", new Vector3(0, 0, 0.04f), new Vector3(1.0f, 0.66f, 0.02f), Palette.Moonlit, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
-        Lamps.Light(a, "GableMoonlight", new Vector3(RidgeX, 2.2f, Depth - 1.2f), new Vector3(0.45f, 0.55f, 0.9f), 1.0f, 7f);
-        var hatchGlow = Lamps.Light(a, "HatchGlow", new Vector3(8f, 0.6f, 1.2f), new Vector3(1f, 0.75f, 0.45f), 0.5f, 3.5f);
-        _ = hatchGlow;
+        Lamps.Light(a, "GableMoonlight", new Vector3(RidgeX, 2.0f, Depth - 1.4f), new Vector3(0.45f, 0.55f, 0.9f), 1.4f, 9f);
+        Lamps.Light(a, "HatchGlow", new Vector3(8f, 0.3f, 1.0f), new Vector3(1f, 0.75f, 0.45f), 0.6f, 3.5f);
+        var lantern = Blocks.Group(a, kit.Runtime, "Lantern", new Vector3(6.2f, 0, 2.2f));
+        Blocks.Visual(lantern, "Frame", new Vector3(0, 0.15f, 0), new Vector3(0.16f, 0.3f, 0.16f), Palette.Iron);
+        Lamps.Bulb(lantern, "Flame", new Vector3(0, 0.16f, 0), new Vector3(1f, 0.62f, 0.3f), 1.2f, 6f, 0.05f).AddComponent<LightFlicker>().seed = 19;
         Blocks.Visual(a, "HoleEdge", new Vector3((HoleWest + HoleEast) / 2, 0.01f, HoleSouth - 0.1f), new Vector3(HoleEast - HoleWest + 0.3f, 0.02f, 0.2f), Palette.Soot);
         var hole = kit.Runtime.CreateObject(ChainNames.AtticDrop, a);
         hole.Transform.LocalPosition = new Vector3((HoleWest + HoleEast) / 2, 0, (HoleSouth + HoleNorth) / 2);
@@ -95,7 +97,7 @@ internal static class Attic
         boards.LocalRotation = Quaternion.Inverse(map.Transform.LocalRotation);
         for (int i = 0; i < 4; i++)
             Blocks.Solid(boards, "Board", new Vector3(0, 0, -0.45f + i * 0.3f), new Vector3(HoleEast - HoleWest + 0.1f, Slab, 0.28f), Palette.RawTimber);
-        map.mapObject = Items.Template(kit.Templates, "HeldMap", "Untagged", Items.Map, new Vector3(-0.1f, 0, 0.05f), new Vector3(-55, 10, 0), new Vector3(0.42f, 0.02f, 0.3f));
+        map.mapObject = Items.Template(kit.Templates, "HeldMap", "Untagged", Items.Map, new Vector3(-0.2f, -0.06f, 0.06f), new Vector3(-60, 10, 0), new Vector3(0.42f, 0.02f, 0.3f));
         map.Object.SetActive(false);
 
         var frost = Blocks.Group(a, kit.Runtime, "WindowFrost", new Vector3(RidgeX, 2.0f, Depth - 0.12f));

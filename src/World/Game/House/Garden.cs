@@ -44,11 +44,12 @@ internal static class Garden
         Lamps.Bulb(shed, "ShedLantern", new Vector3(-0.9f, 1.9f, -1.2f), new Vector3(1f, 0.7f, 0.35f), 0.6f, 4f, 0.07f);
         Blocks.Visual(g, "WashingLine", new Vector3(1.5f, 1.9f, 22f), new Vector3(6f, 0.015f, 0.015f), Palette.Linen);
         Blocks.Visual(g, "Sheet", new Vector3(0.8f, 1.45f, 22f), new Vector3(1.2f, 0.9f, 0.02f), Palette.Linen);
-        var moon = Lamps.Light(g, "GardenMoonlight", new Vector3(5f, 8f, 19f), new Vector3(0.5f, 0.6f, 0.95f), 1.1f, 16f);
+        var moon = Lamps.Light(g, "GardenMoonlight", new Vector3(5f, 8f, 19f), new Vector3(0.5f, 0.6f, 0.95f), 1.6f, 16f);
+        Lamps.Light(g, "TreeMoonlight", new Vector3(3.2f, 3.2f, 17.2f), new Vector3(0.55f, 0.65f, 1f), 1.8f, 8f);
 
         var hanged = Hanged(g, kit);
-        var taker = Figure(g, kit, "Taker", new Vector3(4.9f, 0, 19.1f), -140, isVictim: false);
-        var victim = Figure(g, kit, "Victim", new Vector3(4.1f, 0, 18.2f), 30, isVictim: true);
+        var taker = Figure(g, kit, "Taker", new Vector3(3.9f, 0, 19.3f), -150, isVictim: false);
+        var victim = Figure(g, kit, "Victim", new Vector3(3.2f, 0, 18.4f), 30, isVictim: true);
 
         var camera = kit.Runtime.CreateObject("CutsceneCamera", g);
         camera.Transform.LocalPosition = new Vector3(1.4f, 1.55f, 14.0f);

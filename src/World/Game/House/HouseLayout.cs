@@ -30,7 +30,7 @@ public static class HouseLayout
     public const float HoleWest = 10.6f, HoleEast = 11.8f, HoleSouth = 9.0f, HoleNorth = 10.2f;
 
     /// <summary>Where the player wakes: in the bedroom, at arm's length from the window in its north wall.</summary>
-    public static readonly Vector3 Start = new(3.0f, Upper, 11.05f);
+    public static readonly Vector3 Start = new(3.0f, Upper, 10.75f);
     public const float WindowX = 3.0f, WindowSill = 0.85f, WindowTop = 2.25f, WindowWidth = 1.3f;
 
     /// <summary>Where the house enemy appears when the map is taken: on the back porch, behind the workshop door.</summary>

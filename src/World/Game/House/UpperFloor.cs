@@ -123,6 +123,9 @@ internal static class UpperFloor
                 }
                 else Blocks.Visual(tray, "Papers", new Vector3(0.1f, floor + 0.02f, 0), new Vector3(0.4f, 0.04f, 0.3f), Palette.Paper);
             });
+        Blocks.Visual(f, "ChestCandle", new Vector3(3.2f, 1.07f, UpperWestSplit - 0.4f), new Vector3(0.05f, 0.14f, 0.05f), Palette.Paper, MeshShape.Cylinder);
+        var chestCandle = Lamps.Bulb(f, "ChestCandleFlame", new Vector3(3.2f, 1.2f, UpperWestSplit - 0.4f), new Vector3(1f, 0.6f, 0.25f), 0.8f, 3.5f, 0.03f);
+        chestCandle.AddComponent<LightFlicker>().seed = 17;
         Furniture.Shelves(f, "StudyShelves", new Vector3(3.0f, 0, 0.32f), 0, 2.2f, 0.36f, 2.1f, 5, Palette.DarkWood,
             (shelf, i, top) => { if (i > 0) Furniture.Books(shelf, top, 2.1f, 30 + i); });
 

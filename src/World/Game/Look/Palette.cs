@@ -36,7 +36,7 @@ public static class Palette
     public static readonly Material Chain = Flat("chain", 0.42f, 0.42f, 0.44f);
     public static readonly Material Dust = Flat("dust sheet", 0.62f, 0.60f, 0.55f);
     public static readonly Material Moonlit = Glow("moonlit glass", 0.10f, 0.14f, 0.22f);
-    public static readonly Material Frost = Glow("frost", 0.55f, 0.70f, 0.85f);
+    public static readonly Material Frost = Glow("frost", 0.22f, 0.3f, 0.38f);
     public static readonly Material Ember = Glow("embers", 0.9f, 0.25f, 0.05f);
 
     // Outdoors.
@@ -52,7 +52,7 @@ public static class Palette
     public static readonly Material RustedMetal = Flat("rusted metal", 0.35f, 0.19f, 0.10f);
     public static readonly Material PaintedMetal = Flat("painted metal", 0.20f, 0.30f, 0.24f);
     public static readonly Material LampGlow = Glow("lamp glow", 1.0f, 0.75f, 0.40f);
-    public static readonly Material Sky = new() { Name = "night clouds", Color = new Vector4(0.07f, 0.08f, 0.11f, 1f), Unlit = true };
+    public static readonly Material Sky = new() { Name = "night clouds", Color = new Vector4(1.4f, 1.5f, 1.8f, 1f), Emission = new Vector3(0.05f, 0.06f, 0.08f) };
 
     // Coffee shop.
     public static readonly Material FloorTiles = Flat("floor tiles", 0.52f, 0.53f, 0.52f);

@@ -125,7 +125,7 @@ public static class ParkBuilder
         var lamps = new (Vector3 at, bool flicker)[]
         {
             (new(GateX + 1.6f, 0, 6f), false), (new(16f, 0, 13.6f), true), (new(28f, 0, 16.4f), false),
-            (new(23.4f, 0, 24f), false), (new(36.6f, 0, 20f), true), (new(13f, 0, 31.4f), false),
+            (new(23.4f, 0, 24f), false), (new(36.6f, 0, 20f), true), (new(13f, 0, 31.4f), false), (new(10.6f, 0, 22.4f), true),
         };
         for (int i = 0; i < lamps.Length; i++) StreetLamp(p, kit, $"ParkLamp{i}", lamps[i].at, lamps[i].flicker);
 
@@ -167,7 +167,7 @@ public static class ParkBuilder
 
         var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.5f, 0.29f, -1.4f), 30, Items.OilCan,
             new Vector3(0.36f, 0.45f, 0.3f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
-        can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.02f, -0.2f, 0.1f), new Vector3(0, -20, 0), new Vector3(0.24f, 0.36f, 0.14f));
+        can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.04f, -0.14f, 0.08f), new Vector3(0, -20, 0), new Vector3(0.24f, 0.36f, 0.14f));
     }
 
     /// <summary>The pond and its bathing hut, which a body can squeeze into.</summary>
@@ -200,10 +200,11 @@ public static class ParkBuilder
         var shed = Blocks.Group(g, kit.Runtime, "GroundsShed", new Vector3(-3.5f, 0, 4.8f));
         Blocks.Solid(shed, "Walls", new Vector3(0, 1.3f, 0), new Vector3(5f, 2.6f, 2.2f), Palette.RawTimber);
         Blocks.Visual(shed, "Roof", new Vector3(0, 2.7f, 0), new Vector3(5.4f, 0.15f, 2.6f), Palette.Bark);
-        Lamps.Bulb(shed, "YardLamp", new Vector3(0, 2.4f, -1.25f), new Vector3(1f, 0.8f, 0.55f), 1.2f, 8f).AddComponent<LightFlicker>().seed = 12;
+        Lamps.Bulb(shed, "YardLamp", new Vector3(0, 2.4f, -1.25f), new Vector3(1f, 0.8f, 0.55f), 2.0f, 11f).AddComponent<LightFlicker>().seed = 12;
+        Lamps.Bulb(g, "PumpLamp", new Vector3(2.6f, 2.6f, 4.4f), new Vector3(1f, 0.85f, 0.6f), 1.6f, 7f, 0.1f);
 
         var pump = Targets.Make<Interactable>(g, ChainNames.FuelPump, InteractionTags.FuelPump, new Vector3(1.5f, 0, 3.2f), new Vector3(0, 0.8f, 0),
-            new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", kit.Icons.Pump, s.Pickup));
+            new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", kit.Icons.Pump, s.Pickup), 180);
         Blocks.Solid(pump.Transform, "Body", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.45f), Palette.Rug);
         Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.23f), new Vector3(0.3f, 0.3f, 0.02f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
         Blocks.Visual(pump.Transform, "Crank", new Vector3(0.32f, 1.0f, 0), new Vector3(0.05f, 0.4f, 0.05f), Palette.Iron);
@@ -232,7 +233,7 @@ public static class ParkBuilder
         var sky = Palette.Sky.Copy();
         sky.Texture = Textures.Clouds;
         sky.Tiling = new Vector2(4, 4);
-        var clouds = Blocks.Visual(p, "CloudLayer", new Vector3(22f, 26f, 15f), new Vector3(160f, 1f, 160f), sky, MeshShape.Plane, MathX.FromEuler(180, 0, 0));
+        var clouds = Blocks.Visual(p, "CloudLayer", new Vector3(22f, 16f, 15f), new Vector3(120f, 1f, 120f), sky, MeshShape.Plane, MathX.FromEuler(180, 0, 0));
         clouds.GetComponent<MeshRenderer>()!.CastsShadow = false;
         clouds.AddComponent<TextureScroller>().UvSpeed = new Vector2(0.0004f, 0.00015f);
     }
@@ -242,7 +243,7 @@ public static class ParkBuilder
         var lamp = Blocks.Group(p, kit.Runtime, name, foot);
         Blocks.Solid(lamp, "Post", new Vector3(0, 1.8f, 0), new Vector3(0.14f, 3.6f, 0.14f), Palette.Iron);
         Blocks.Visual(lamp, "Head", new Vector3(0, 3.7f, 0), new Vector3(0.4f, 0.3f, 0.4f), Palette.Iron);
-        var light = Lamps.Bulb(lamp, "Light", new Vector3(0, 3.45f, 0), new Vector3(1f, 0.78f, 0.45f), 1.5f, 10f, 0.2f);
+        var light = Lamps.Bulb(lamp, "Light", new Vector3(0, 3.45f, 0), new Vector3(1f, 0.78f, 0.45f), 2.2f, 12f, 0.22f);
         if (flicker) light.AddComponent<LightFlicker>().seed = name.Length * 7;
     }
 
