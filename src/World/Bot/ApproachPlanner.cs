@@ -17,9 +17,13 @@ public readonly record struct Approach(Vector3 Stand, Vector3 Aim, float PathLen
 public sealed class ApproachPlanner
 {
     private const int Directions = 16;
-    private static readonly float[] Gaps = [0.35f, 0.7f, 1.0f];
+    private static readonly float[] Gaps = [0f, 0.15f, 0.35f, 0.6f, 0.85f];
+    /// <summary>Probes are sampled this far below the target's underside, so a table's top loses to the floor beside it.</summary>
+    private const float ProbeDrop = 0.8f;
     /// <summary>Spare reach kept for the head's bob and the aim's wobble.</summary>
-    private const float ReachMargin = 0.2f;
+    private const float ReachMargin = 0.1f;
+    /// <summary>A solid surface this close in front of the target is the furniture it sits in, not a wall.</summary>
+    private const float FlushTolerance = 0.15f;
     /// <summary>Candidates no more than this much longer to walk than the shortest are equally good.</summary>
     private const float NearEqual = 1.5f;
 
@@ -30,6 +34,7 @@ public sealed class ApproachPlanner
     private readonly List<Vector3> _scratch = new();
     private readonly List<Approach> _found = new();
 
+    public Action<string>? Trace;
     public ApproachPlanner(Runtime runtime, Navigator navigator, PlayerView player, Random random)
     {
         _runtime = runtime;
@@ -64,18 +69,54 @@ public sealed class ApproachPlanner
             foreach (var gap in Gaps)
             {
                 var probe = centre + dir * (extent + _player.Body.Radius + gap);
-                probe.Y = min.Y;
-                if (!_runtime.Navigation.SamplePosition(probe, out var stand, _player.Body.Radius, _player.Body.Height)) continue;
+                probe.Y = min.Y - ProbeDrop;
+                if (!_runtime.Navigation.SamplePosition(probe, out var stand, _player.PathRadius, _player.PathHeight)) { Trace?.Invoke($"{probe}: no sample"); continue; }
                 if (thisSide && !SameSide(collider, stand)) continue;
-                if (IsSkipped(stand, skip) || !Reaches(target, stand + new Vector3(0, eyeHeight, 0), centre)) continue;
-                if (_navigator.PathLength(stand, _scratch) is not { } length) continue;
-                _found.Add(new Approach(stand, centre, length));
+                if (IsSkipped(stand, skip) || AimFrom(target, collider, stand + new Vector3(0, eyeHeight, 0)) is not { } aim) { Trace?.Invoke($"{probe} -> {stand}: no reach"); continue; }
+                if (_navigator.PathLength(stand, _scratch) is not { } length) { Trace?.Invoke($"{probe} -> {stand}: no path"); continue; }
+                _found.Add(new Approach(stand, aim, length));
                 best = MathF.Min(best, length);
             }
         }
         if (_found.Count == 0) return null;
         _found.RemoveAll(a => a.PathLength > best + NearEqual);
         return _found[_random.Next(_found.Count)];
+    }
+
+    /// <summary>
+    /// A point of the target the crosshair's ray reaches from this eye: its middle, or else the middle of one of
+    /// its box's faces, nearest first (the front of a drawer in a stack, whose middle lies behind the one above).
+    /// </summary>
+    public Vector3? AimFrom(SceneObject target, Collider collider, Vector3 eye)
+    {
+        var (min, max) = collider.Bounds;
+        var centre = (min + max) * 0.5f;
+        if (Reaches(target, eye, centre)) return centre;
+        if (collider is not BoxCollider box) return null;
+        var t = box.Transform;
+        var middle = t.TransformPoint(box.Center);
+        var half = box.Size * t.LossyScale * 0.5f * FaceInset;
+        Span<Vector3> faces =
+        [
+            middle + t.Right * half.X, middle - t.Right * half.X, middle + t.Up * half.Y,
+            middle - t.Up * half.Y, middle + t.Forward * half.Z, middle - t.Forward * half.Z,
+        ];
+        faces.Sort((a, b) => Vector3.DistanceSquared(a, eye).CompareTo(Vector3.DistanceSquared(b, eye)));
+        foreach (var face in faces)
+            if (Reaches(target, eye, face)) return face;
+        return null;
+    }
+
+    /// <summary>Face points sit a little inside the box, so the ray meets the face rather than grazing its edge.</summary>
+    private const float FaceInset = 0.9f;
+
+    /// <summary>Standing at a given spot and looking at the middle of the target.</summary>
+    public Approach? At(SceneObject target, Vector3 stand)
+    {
+        if (TargetCollider(target) is not { } collider) return null;
+        var (min, max) = collider.Bounds;
+        var eye = stand + new Vector3(0, _player.Eye.Y - _player.Feet.Y, 0);
+        return new Approach(stand, AimFrom(target, collider, eye) ?? (min + max) * 0.5f, 0f);
     }
 
     /// <summary>From this eye, the crosshair's ray towards the aim point meets the target first, within reach, and no wall is in the way.</summary>
@@ -88,8 +129,10 @@ public sealed class ApproachPlanner
         var interactive = Layers.MaskOf(_runtime.Layers.NameToLayer(SharedNames.InteractionLayer));
         if (!_runtime.Physics.Raycast(eye, dir, out var hit, PlayerInteractor.Reach - ReachMargin, interactive)) return false;
         if (!IsPartOf(hit.Object, target)) return false;
-        // Only walls block the eye; the player's own body standing in the line does not count.
-        return !_runtime.Physics.Raycast(eye, dir, out var wall, hit.Distance, Layers.AllMask & ~interactive) || wall.Collider == _player.Body;
+        // Only walls block the eye: not the player's own body, and not the furniture a target is set into (a
+        // drawer's front sits flush with its chest's).
+        var clear = hit.Distance - FlushTolerance;
+        return clear <= 0 || !_runtime.Physics.Raycast(eye, dir, out var wall, clear, Layers.AllMask & ~interactive) || wall.Collider == _player.Body;
     }
 
     private bool SameSide(Collider collider, Vector3 stand)

@@ -1,9 +1,15 @@
 using QuietHours.Engine.Core;
+using QuietHours.Game.Options;
+using QuietHours.World.Host;
+using QuietHours.World.Scenes;
 
 namespace QuietHours.World.Bot;
 
 /// <summary>What an autoplay run sets out to do.</summary>
 public enum AutoplayGoal { Win, GetCaught }
+
+/// <summary>How an autoplay run ended: its exit code, the step it ended on and, for a failure, why.</summary>
+public sealed record AutoplayResult(int ExitCode, string Step, string? Reason, int Frames);
 
 /// <summary>
 /// One headless autoplay run: a fresh runtime with the world started on its main menu, the bot ticked before
@@ -12,28 +18,48 @@ public enum AutoplayGoal { Win, GetCaught }
 /// </summary>
 public static class AutoplayRun
 {
+    public static Action<string>? Tracer;
+    public static Action<AutoplayBot>? Hack;
+    public static Action<string>? PlannerTracer;
     public const float FrameTime = 1f / 60f;
     /// <summary>The seed when none is given.</summary>
     public const int DefaultSeed = 1;
     /// <summary>Twenty minutes of game time: far more than a play-through needs, few enough to end a hopeless run quickly.</summary>
     public const int MaxFrames = 60 * 60 * 20;
 
-    /// <summary>Plays one run and returns the exit code: 0 when the goal was reached, 1 otherwise.</summary>
-    /// <param name="startWorld">Builds the world into the runtime and opens the main menu.</param>
-    public static int Headless(AutoplayGoal goal, int seed, TextWriter output, Action<Runtime> startWorld, Action<Runtime>? configure = null)
+    /// <summary>Plays one run, writing the bot's lines to <paramref name="output"/>; exit code 0 when the goal was reached, 1 otherwise.</summary>
+    /// <param name="configure">Changes to the fresh runtime before the world starts (a log file, say).</param>
+    public static AutoplayResult Headless(AutoplayGoal goal, int seed, TextWriter output, bool noAds = false, Action<Runtime>? configure = null)
     {
         var runtime = new Runtime();
+        runtime.Log.ToConsole = false;
         // Loading's hold on the main thread would only slow a headless run down.
         runtime.Time.Sleeper = _ => { };
         configure?.Invoke(runtime);
-        startWorld(runtime);
+        StartWorld(runtime, noAds);
         var bot = Create(runtime, goal, seed, output);
+        bot.Skills.Trace = Tracer;
+        bot.Skills.Navigator.Trace = Tracer;
+        if (PlannerTracer != null) bot.Skills.Planner.Trace = PlannerTracer;
         while (bot.Status == BotStatus.Running)
         {
             bot.Tick();
             runtime.Step(FrameTime);
+            Hack?.Invoke(bot);
         }
-        return bot.Status == BotStatus.Succeeded ? 0 : 1;
+        return new AutoplayResult(bot.Status == BotStatus.Succeeded ? 0 : 1, bot.CurrentStep, bot.FailureReason, bot.Frame);
+    }
+
+    /// <summary>
+    /// Starts the world as the executable does (the player's options, the stand-in for the phone host, the build
+    /// list, the main menu), except that the host's cap on adverts counts game time, so a seeded run is the same
+    /// however fast the machine runs it.
+    /// </summary>
+    public static void StartWorld(Runtime runtime, bool noAds)
+    {
+        GameOptions.Instance(runtime);
+        DesktopHost.Install(runtime, noAds, () => runtime.Time.UnscaledTimeD);
+        runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, MainMenu.Definition));
     }
 
     /// <summary>A bot for the goal, ready to be ticked before each frame of a runtime that shows the main menu.</summary>

@@ -20,4 +20,16 @@ public static class Controls
         }
         return null;
     }
+
+    /// <summary>A shown button inside <paramref name="panel"/> whose click calls an operation named starting with <paramref name="prefix"/>.</summary>
+    public static Button? FindIn(SceneObject panel, string prefix)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>())
+        {
+            if (!button.IsActiveAndEnabled || !button.IsInteractable()) continue;
+            foreach (var call in button.OnClick.Bindings)
+                if (call.Method.StartsWith(prefix, StringComparison.Ordinal)) return button;
+        }
+        return null;
+    }
 }

@@ -6,7 +6,7 @@ using QuietHours.Engine.UI;
 namespace QuietHours.World.Bot;
 
 /// <summary>
-/// The bot's hands: fingers on the touch screen, played through the engine's scripted input so they reach the
+/// The bot's hands: fingers on the touch screen (and a key or two), played through the engine's scripted input so they reach the
 /// game exactly as a player's do. One finger holds the stick, one drags the look area, one taps controls.
 /// A finger takes the lowest free id, as a phone numbers them. The look area finds its finger by using the
 /// pointer id as an index into the current touches, so the driver never lets the look finger's place in the
@@ -47,6 +47,7 @@ public sealed class InputDriver
     public void BeginFrame()
     {
         _liftedThisFrame.Clear();
+        _stickLifted = false;
         if (_tap != null) Lift(ref _tap);
     }
 
@@ -54,8 +55,10 @@ public sealed class InputDriver
     public void ReleaseAll()
     {
         if (_look != null) Lift(ref _look);
-        if (_stick != null) Lift(ref _stick);
+        ReleaseStick();
         if (_tap != null) Lift(ref _tap);
+        foreach (var key in _keys) Script.Release(key);
+        _keys.Clear();
     }
 
     /// <summary>
@@ -77,7 +80,8 @@ public sealed class InputDriver
     {
         if (_stick == null)
         {
-            if (ScreenPoint.Find(_runtime.UI, knob) is not { } point) return false;
+            // A finger lifted this frame lands again at the next: the knob springs back to rest only when the lift arrives.
+            if (_stickLifted || ScreenPoint.Find(_runtime.UI, knob) is not { } point) return false;
             _stickRest = knob.GetComponent<RectTransform>()!.ScreenPosition;
             _stick = Put(point);
             return true;
@@ -90,8 +94,12 @@ public sealed class InputDriver
 
     public void ReleaseStick()
     {
-        if (_stick != null) Lift(ref _stick);
+        if (_stick == null) return;
+        Lift(ref _stick);
+        _stickLifted = true;
     }
+
+    private bool _stickLifted;
 
     /// <summary>
     /// Drags the look area by <paramref name="delta"/> screen pixels this frame (x right, y down). The first
@@ -123,6 +131,21 @@ public sealed class InputDriver
     {
         if (_look != null) Lift(ref _look);
     }
+
+    /// <summary>Holds a key down until <see cref="Release"/> (run, on the keyboard).</summary>
+    public void Hold(Key key)
+    {
+        if (!_keys.Contains(key)) _keys.Add(key);
+        Script.Press(key);
+    }
+
+    public void Release(Key key)
+    {
+        _keys.Remove(key);
+        Script.Release(key);
+    }
+
+    private readonly List<Key> _keys = new();
 
     private Finger Put(Vector2 point) => Put(point, LowestFreeId());
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Navigation;
+using QuietHours.Engine.Physics;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 
@@ -39,27 +40,110 @@ public sealed class Navigator
         _player = player;
     }
 
+    public Action<string>? Trace;
     public IReadOnlyList<Vector3> Path => _path;
+    /// <summary>The index of the path corner the walk is heading for.</summary>
+    public int NextCorner => _next;
     public Vector3 Goal => _path.Count > 0 ? _path[^1] : _player.Feet;
 
     /// <summary>Plans from where the player stands; the path's end is the goal or the reachable point nearest it.</summary>
     public NavPathStatus Plan(Vector3 goal)
     {
-        var status = _runtime.Navigation.FindPath(_player.Feet, goal, _path, _player.Body.Radius, _player.Body.Height);
+        var status = Find(_player.Feet, goal, _path);
         _next = _path.Count > 1 ? 1 : 0;
+        _detour = null;
         _bestRemaining = float.MaxValue;
         _framesWithoutProgress = 0;
         return status;
     }
 
     /// <summary>Length of a path from the player to <paramref name="goal"/>, or null when none reaches it.</summary>
-    public float? PathLength(Vector3 goal, List<Vector3> scratch)
+    public float? PathLength(Vector3 goal, List<Vector3> scratch) => PathLength(_player.Feet, goal, scratch);
+
+    /// <summary>Length of a walk between two points (left in <paramref name="scratch"/>), or null when none joins them.</summary>
+    public float? PathLength(Vector3 from, Vector3 goal, List<Vector3> scratch)
     {
-        var status = _runtime.Navigation.FindPath(_player.Feet, goal, scratch, _player.Body.Radius, _player.Body.Height);
-        if (status != NavPathStatus.Complete) return null;
+        if (Find(from, goal, scratch) != NavPathStatus.Complete) return null;
         var length = 0f;
         for (int i = 1; i < scratch.Count; i++) length += Flat(scratch[i] - scratch[i - 1]).Length();
         return length;
+    }
+
+    /// <summary>
+    /// A path from the navigation layer. The layer was baked with the scene as it began, so a door or gate that
+    /// walled off an area then (one meant to keep the enemies out) still does after it is opened: a path that
+    /// stops short is tried again through each such doorway between here and the goal that stands open now.
+    /// </summary>
+    private NavPathStatus Find(Vector3 from, Vector3 goal, List<Vector3> path)
+    {
+        var status = _runtime.Navigation.FindPath(from, goal, path, _player.PathRadius, _player.PathHeight);
+        if (status != NavPathStatus.Partial) return status;
+        var span = Flat(goal - from).Length();
+        foreach (var leaf in BakedLeaves())
+        {
+            var hinge = leaf.Transform.Position;
+            if (Flat(hinge - from).Length() > GateSearch || Flat(hinge - goal).Length() > span + GateSearch) continue;
+            if (ThroughGate(from, goal, hinge, leaf.Size.X * leaf.Transform.LossyScale.X, path)) return NavPathStatus.Complete;
+        }
+        return _runtime.Navigation.FindPath(from, goal, path, _player.PathRadius, _player.PathHeight);
+    }
+
+    /// <summary>The hinged leaves (wide, thin boxes on the interaction layer) that the navigation layer was baked with.</summary>
+    private List<BoxCollider> BakedLeaves()
+    {
+        if (_leavesLoad == _runtime.Scenes.LoadCount) return _leaves;
+        _leavesLoad = _runtime.Scenes.LoadCount;
+        _leaves.Clear();
+        var interactive = _runtime.Layers.NameToLayer(SharedNames.InteractionLayer);
+        foreach (var box in _runtime.FindComponents<BoxCollider>(includeInactive: true))
+            if (box.Object.Layer == interactive && box.Size.X >= 0.7f && box.Size.Z <= 0.2f && box.Object.GetComponentInParent<NavIgnore>() == null)
+                _leaves.Add(box);
+        return _leaves;
+    }
+
+    private readonly List<BoxCollider> _leaves = new();
+    private int _leavesLoad = -1;
+    /// <summary>How far from the start (and beyond the goal's distance) a doorway is looked for.</summary>
+    private const float GateSearch = 15f;
+    private const int GateDirections = 16;
+    private readonly List<Vector3> _beyond = new();
+
+    /// <summary>
+    /// Finds the doorway of an open gate hinged at <paramref name="hinge"/> (its closed leaf, <paramref name="width"/>
+    /// long, lay somewhere round the hinge) with walkable ground on both sides and nothing in the way now, and
+    /// joins a path to one side with a path on from the other.
+    /// </summary>
+    private bool ThroughGate(Vector3 from, Vector3 goal, Vector3 hinge, float width, List<Vector3> path)
+    {
+        for (int k = 0; k < GateDirections; k++)
+        {
+            var angle = k * MathF.Tau / GateDirections;
+            var along = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+            var across = new Vector3(along.Z, 0, -along.X) * (_player.PathRadius + 0.35f);
+            var middle = hinge + along * (width * 0.5f);
+            middle.Y = from.Y;
+            foreach (var sign in Sides)
+            {
+                var near = middle + across * sign;
+                var far = middle - across * sign;
+                if (!OnGround(ref near) || !OnGround(ref far) || Blocked(near, far)) continue;
+                if (_runtime.Navigation.FindPath(far, goal, _beyond, _player.PathRadius, _player.PathHeight) != NavPathStatus.Complete) continue;
+                if (_runtime.Navigation.FindPath(from, near, path, _player.PathRadius, _player.PathHeight) != NavPathStatus.Complete) continue;
+                path.AddRange(_beyond);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static readonly float[] Sides = [1f, -1f];
+
+    /// <summary>Moves a point onto the walkable ground right under it; false when there is none there.</summary>
+    private bool OnGround(ref Vector3 p)
+    {
+        if (!_runtime.Navigation.SamplePosition(p, out var ground, _player.PathRadius, _player.PathHeight) || Flat(ground - p).Length() > 0.15f) return false;
+        p = ground;
+        return true;
     }
 
     /// <summary>One frame along the planned path; the view turns towards where the walk goes unless <paramref name="lookAt"/> is given.</summary>
@@ -67,6 +151,12 @@ public sealed class Navigator
     {
         var feet = _player.Feet;
         while (_next < _path.Count - 1 && Flat(_path[_next] - feet).Length() < CornerReached) _next++;
+        if (_detour is { } around && Flat(around - feet).Length() < CornerReached)
+        {
+            _detour = null;
+            SkipClearCorners(feet);
+        }
+        if (_detour == null && _next < _path.Count && LeafInTheWay(feet, _path[_next]) is { } leaf) { _detour = Around(leaf, feet, _path[_next]); Trace?.Invoke($"{_runtime.Time.FrameCount} leaf {leaf.Object.Name} in the way at {feet} to {_path[_next]}: detour {_detour}"); }
         var remaining = RemainingFrom(feet);
         if (remaining <= arriveRadius || _path.Count == 0)
         {
@@ -77,7 +167,7 @@ public sealed class Navigator
         if (remaining < _bestRemaining - ProgressStep) { _bestRemaining = remaining; _framesWithoutProgress = 0; }
         else if (++_framesWithoutProgress > StuckFrames) { Stop(); return WalkState.Stuck; }
 
-        var towards = Flat(_path[_next] - feet);
+        var towards = Flat((_detour ?? _path[_next]) - feet);
         _input.HoldStick(_player.StickKnob, _player.StickRange, StickFor(towards));
         if (lookAt is { } point) Face(point);
         else Turn(PlayerView.HeadingOf(towards), 0f);
@@ -108,6 +198,71 @@ public sealed class Navigator
     }
 
     private static readonly Vector3 DoorProbeHeight = new(0, 1f, 0);
+
+    /// <summary>How far ahead a swung-open door leaf is looked for, and how wide a berth it gets.</summary>
+    private const float LeafLookAhead = 1.2f;
+    private const float LeafBerth = 0.25f;
+    private Vector3? _detour;
+
+    /// <summary>
+    /// A door leaf that stands open across the way to the next corner: paths ignore doors, so an open leaf can
+    /// stand where the path runs. Closed doors are the caller's to open (<see cref="ClosedDoorAhead"/>).
+    /// </summary>
+    private Collider? LeafInTheWay(Vector3 feet, Vector3 corner)
+    {
+        var to = Flat(corner - feet);
+        var length = MathF.Min(to.Length(), LeafLookAhead);
+        if (length < 1e-3f) return null;
+        var mask = Layers.MaskOf(_runtime.Layers.NameToLayer(SharedNames.InteractionLayer));
+        var origin = feet + new Vector3(0, 0.6f, 0);
+        if (!_runtime.Physics.SphereCast(origin, _player.Body.Radius * 0.6f, Vector3.Normalize(to), out var hit, length, mask)) return null;
+        return hit.Object.GetComponent<Openable>() is { isOpen: true } && hit.Object.GetComponent<NavIgnore>() != null ? hit.Collider : null;
+    }
+
+    /// <summary>
+    /// Where to walk to get round a leaf: beyond its free end (the one away from the hinge), on the side from
+    /// which the corner ahead lies in a clear line, else the side nearer that corner.
+    /// </summary>
+    private Vector3? Around(Collider leaf, Vector3 feet, Vector3 corner)
+    {
+        if (leaf is not BoxCollider box) return null;
+        var t = box.Transform;
+        var centre = t.TransformPoint(box.Center);
+        var outward = Flat(centre - t.Position);
+        if (outward.LengthSquared() < 1e-6f) return null;
+        outward = Vector3.Normalize(outward);
+        var side = new Vector3(-outward.Z, 0, outward.X);
+        var clearance = _player.Body.Radius + LeafBerth;
+        var freeEnd = centre + outward * (box.Size.X * t.LossyScale.X * 0.5f + clearance);
+        Vector3? best = null;
+        var bestCost = float.MaxValue;
+        foreach (var sign in Sides)
+        {
+            var p = freeEnd + side * (sign * (box.Size.Z * t.LossyScale.Z * 0.5f + clearance));
+            if (!_runtime.Navigation.SamplePosition(p with { Y = feet.Y }, out var ground, _player.PathRadius, _player.PathHeight) || Flat(ground - p).Length() > 0.3f) continue;
+            var cost = Flat(corner - ground).Length() + (Blocked(ground, corner) ? UnclearCost : 0f);
+            if (cost < bestCost) { bestCost = cost; best = ground; }
+        }
+        return best;
+    }
+
+    /// <summary>What a way round a leaf costs when the corner ahead is not in a clear line from it.</summary>
+    private const float UnclearCost = 5f;
+
+    /// <summary>Once round a leaf, heads straight for the farthest of the next few corners in a clear line.</summary>
+    private void SkipClearCorners(Vector3 feet)
+    {
+        for (int look = 0; look < 3 && _next + 1 < _path.Count && !Blocked(feet, _path[_next + 1]); look++) _next++;
+    }
+
+    private bool Blocked(Vector3 from, Vector3 to)
+    {
+        var d = Flat(to - from);
+        var length = d.Length();
+        if (length < 1e-3f) return false;
+        return _runtime.Physics.SphereCast(from + new Vector3(0, 0.6f, 0), _player.Body.Radius * 0.9f, d / length, out var hit, length)
+               && hit.Collider != _player.Body;
+    }
 
     /// <summary>Lets go of the stick.</summary>
     public void Stop() => _input.ReleaseStick();

@@ -34,6 +34,13 @@ public sealed class PlayerView
         return true;
     }
 
+    /// <summary>Paths are planned for a body this much wider than the player's, so the walk keeps off walls and door frames.</summary>
+    private const float PathMargin = 0.05f;
+
+    /// <summary>The radius and height the bot's paths and places to stand are worked out for.</summary>
+    public float PathRadius => Body.Radius + PathMargin;
+    public float PathHeight => Body.Height;
+
     public Vector3 Position => Interactor.Transform.Position;
     /// <summary>The bottom of the body, where paths start.</summary>
     public Vector3 Feet => Position with { Y = Body.Bounds.Min.Y };

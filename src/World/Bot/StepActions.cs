@@ -13,6 +13,51 @@ public static class StepActions
     /// <summary>Walk up, aim, tap the icon, until done.</summary>
     public static readonly StepAction Use = (bot, target, done) => bot.Use(target, done, Describe(target));
 
+    /// <summary>Use the target from the spot marked by the object named <paramref name="marker"/> (a hook overhead, say).</summary>
+    public static StepAction UseFrom(string marker) => (bot, target, done) =>
+        bot.Use(target, done, Describe(target), standAt: bot.Runtime.Find(marker)!.Transform.Position);
+
+    /// <summary>Walk into the target (a trigger volume) and wait there until done.</summary>
+    public static readonly StepAction WalkInto = (bot, target, done) => WalkIntoRoutine(bot, target, done);
+
+    private static IEnumerator WalkIntoRoutine(BotSkills bot, SceneObject target, Func<bool> done)
+    {
+        yield return bot.WalkTo(target.Transform.Position, 0.3f, Describe(target));
+        yield return bot.WaitUntil(done, 60 * 20, $"something to happen at {Describe(target)}");
+    }
+
+    /// <summary>Walk towards the target (an enemy) as it moves, until done.</summary>
+    public static readonly StepAction Pursue = (bot, target, done) => PursueRoutine(bot, target, done);
+
+    private static IEnumerator PursueRoutine(BotSkills bot, SceneObject target, Func<bool> done)
+    {
+        while (!done())
+        {
+            // A short walk at a time, so the path follows the target as it moves.
+            var goal = target.Transform.Position;
+            for (int i = 0; i < 30 && !done() && bot.Navigator.Walk(0.5f, i == 0 ? null : goal + new System.Numerics.Vector3(0, 1.5f, 0)) != WalkState.Arrived; i++)
+            {
+                if (i == 0) bot.Navigator.Plan(goal);
+                yield return null;
+            }
+            bot.Navigator.Stop();
+            yield return null;
+        }
+    }
+
+    /// <summary>Use the target until the hint panel shows what it says, read it a while, close it; remembered by the target's name.</summary>
+    public static readonly StepAction Inspect = (bot, target, done) => InspectRoutine(bot, target);
+
+    private static IEnumerator InspectRoutine(BotSkills bot, SceneObject target)
+    {
+        yield return bot.DismissHint();
+        var panel = bot.Player.RemindPanel;
+        yield return bot.Use(target, () => panel.ActiveInHierarchy, Describe(target));
+        yield return bot.Frames(30 + bot.Random.Next(60));
+        yield return bot.DismissHint();
+        bot.Remember(target.Name);
+    }
+
     /// <summary>Use the target until a panel opens, then tap the panel's control that calls <paramref name="method"/>.</summary>
     public static StepAction UseThenTap(string method, object? argument = null) => (bot, target, done) => UseThenTapRoutine(bot, target, done, method, argument);
 
@@ -52,7 +97,8 @@ public static class StepActions
             if (done()) yield break;
             yield return bot.Hesitate();
             yield return bot.Tap(() => Controls.Find(bot.Runtime, nameof(GameCanvas.OKClick))?.Object, "the lock's confirm control");
-            yield return bot.Frames(3);
+            // The lock takes a moment to open; trying it again meanwhile would only bring the panel back.
+            for (int i = 0; i < 180 && !done(); i++) yield return null;
         }
     }
 
@@ -60,7 +106,7 @@ public static class StepActions
     public static readonly StepAction Wait = (bot, target, done) => bot.WaitUntil(done, 60 * 60, $"{Describe(target)} to finish");
 
     /// <summary>
-    /// Walk to the target (a marker at the edge of a drop) and on past it in the direction it faces until done:
+    /// Walk towards the target (a marker over a drop) as far as paths lead, then straight on at it until done:
     /// the way down from a floor that no path leads off.
     /// </summary>
     public static readonly StepAction WalkOff = (bot, target, done) => WalkOffRoutine(bot, target, done);
@@ -70,7 +116,10 @@ public static class StepActions
         yield return bot.WalkTo(target.Transform.Position, 0.3f, Describe(target));
         for (int i = 0; i < 600 && !done(); i++)
         {
-            bot.Navigator.Push(target.Transform.Forward);
+            var towards = target.Transform.Position - bot.Player.Feet;
+            towards.Y = 0;
+            bot.Navigator.Push(towards.LengthSquared() > 0.01f ? towards : target.Transform.Forward);
+            if (i % 60 == 0) bot.Trace?.Invoke($"walkoff {i}: feet {bot.Player.Feet} stick {bot.Input.StickHeld} delta {bot.Player.Interactor.joy.deltapos} canwalk {bot.Player.CanWalk} grounded {bot.Player.Body.IsGrounded}");
             yield return null;
         }
         bot.Navigator.Stop();

@@ -1,0 +1,228 @@
+using System.Collections;
+using System.Numerics;
+using QuietHours.Engine.Input;
+using QuietHours.Game.Enemy;
+using QuietHours.Game.Interactables;
+
+namespace QuietHours.World.Bot;
+
+// Keeping away from the enemies, by the forecast of their walks. A walk waits while the way ahead would cross an
+// enemy's sight. When the spot the bot stands on is about to be seen, it walks unseen to the hiding place or spot
+// that stays unseen longest; when an enemy gives chase it runs, into a hiding place it reaches well before the
+// enemy or else to the spot that leaves the widest gap. It comes back once it can stand where it is a while.
+public sealed partial class BotSkills
+{
+    /// <summary>A spot about to be seen within this many seconds is left.</summary>
+    private const float DangerSeconds = 1.5f;
+    /// <summary>The way ahead must stay unseen this many seconds of walking, and at its end this much longer.</summary>
+    private const float WalkHorizon = 4f;
+    private const float Linger = 2.5f;
+    /// <summary>
+    /// Cover is left once the spot stays unseen at least this long, for <see cref="CalmFrames"/> frames running; a
+    /// walk waiting for the way ahead to clear takes cover when its spot is safe for less.
+    /// </summary>
+    private const float CalmSeconds = 5f;
+    private const int CalmFrames = 20;
+    /// <summary>Seconds a hiding place takes to get into once reached (turning to it, the tap).</summary>
+    private const float HidingSeconds = 1.2f;
+    /// <summary>How near a chasing enemy may come to the path to a refuge, at the least.</summary>
+    private const float KeepOff = 2f;
+    private static readonly float[] RefugeRings = [2.5f, 5f, 8f, 12f];
+    private const int RefugeDirections = 16;
+    private const int MaxCoverMoves = 60;
+
+    private bool _takingCover;
+    private readonly List<Vector3> _coverPath = new();
+    private readonly List<Vector3> _enemyPath = new();
+
+    private bool Watching => AvoidEnemies && !_takingCover && Threats.Awake.Count > 0;
+    private bool Chased => Threats.Assess(Player.Position).Level == ThreatLevel.Chasing;
+    private Vector3 Lift => Player.Position - Player.Feet;
+
+    /// <summary>The bot stands where an enemy chases it or is about to see it.</summary>
+    private bool InDanger => Watching && (Chased || Forecast.SafeFor(Player.Position) < DangerSeconds);
+
+    /// <summary>The spot the bot waits on will be seen before long: time to find a better one while it still can.</summary>
+    private bool WaitingTooExposed => Watching && Forecast.SafeFor(Player.Position) < CalmSeconds;
+
+    /// <summary>Walking on along the planned path would cross an enemy's sight.</summary>
+    private bool WayAheadWatched =>
+        Watching && !Forecast.WalkSafe(Player.Feet, Navigator.Path, Navigator.NextCorner, Player.Interactor.fps.m_WalkSpeed, Lift.Y, WalkHorizon, Linger);
+
+    /// <summary>Gets out of the enemies' way and comes back once the spot it stands on stays unseen a while.</summary>
+    public IEnumerator TakeCover()
+    {
+        _takingCover = true;
+        Navigator.Stop();
+        Input.ReleaseLook();
+        for (int calm = 0, moves = 0; calm < CalmFrames; )
+        {
+            var threat = Threats.Assess(Player.Position);
+            var chased = threat.Level == ThreatLevel.Chasing;
+            if (!chased && Forecast.SafeFor(Player.Position) >= CalmSeconds)
+            {
+                calm++;
+                Run(false);
+                Navigator.Stop();
+                yield return null;
+                continue;
+            }
+            calm = 0;
+            if (chased)
+            {
+                Run(true);
+                Count(ref moves);
+                if (HidingPlaceFor(threat.Enemy!) is { } hide) yield return Hide(hide);
+                else if (Refuge(threat.Enemy!) is { } refuge) yield return WalkTo(refuge, 0.5f, "a spot away from the enemy");
+                else yield return StepAway(threat.Enemy!);
+                yield return null;
+                continue;
+            }
+            Run(false);
+            var (place, spot) = QuietestPlace();
+            if (place != null || spot != null) Count(ref moves);
+            if (place != null) yield return Hide(place);
+            else if (spot is { } quiet) yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight");
+            else if (threat.Enemy is { } near) yield return StepAway(near);
+            // Nowhere better than here: stand still a moment before looking again.
+            else yield return Frames(15);
+            yield return null;
+        }
+        Run(false);
+        _takingCover = false;
+    }
+
+    private void Count(ref int moves)
+    {
+        if (++moves > MaxCoverMoves) throw new BotStuckException("an enemy would not let the player be");
+        Trace?.Invoke($"{Runtime.Time.FrameCount}: cover move {moves} chased={Chased} safe={Forecast.SafeFor(Player.Position):0.0}s (player {Player.Position})");
+    }
+
+    private void Run(bool run)
+    {
+        if (run) Input.Hold(Key.LeftShift);
+        else Input.Release(Key.LeftShift);
+    }
+
+    /// <summary>Into the hiding place, out of every enemy's sight; out again once the spot one comes out at stays unseen a while.</summary>
+    private IEnumerator Hide(HidingPlace hide)
+    {
+        Trace?.Invoke($"  hide in {hide.Object.Name}");
+        var exit = hide.outPos.Position + Lift;
+        yield return Use(hide.Object, () => Player.Hidden, "a hiding place", hurry: true);
+        Run(false);
+        var calm = 0;
+        var wanted = CalmFrames + Random.Next(0, 90);
+        while (calm < wanted)
+        {
+            calm = Threats.Assess(exit).Level != ThreatLevel.Chasing && Forecast.SafeFor(exit) >= CalmSeconds + 1f ? calm + 1 : 0;
+            yield return null;
+        }
+        yield return Tap(() => Player.Hidden ? Player.HideExit : null, "the hiding place's way out");
+        yield return WaitUntil(() => !Player.Hidden, 120, "leaving the hiding place");
+    }
+
+    /// <summary>
+    /// Where to wait for an enemy to pass: of the hiding places and the spots around that the bot can walk to
+    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good). Ties go to the
+    /// nearer, then to the run's random source.
+    /// </summary>
+    private (HidingPlace? Place, Vector3? Spot) QuietestPlace()
+    {
+        var walk = Player.Interactor.fps.m_WalkSpeed;
+        HidingPlace? bestPlace = null;
+        Vector3? bestSpot = null;
+        var bestScore = Forecast.SafeFor(Player.Position);
+        foreach (var place in Runtime.FindComponents<HidingPlace>())
+        {
+            if (Navigator.PathLength(place.outPos.Position, _coverPath) is not { } length || length > 15f) continue;
+            if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, walk, Lift.Y, length / walk, HidingSeconds)) continue;
+            var score = EnemyForecast.Span * 2 - length * 0.1f;
+            if (score > bestScore) { bestScore = score; bestPlace = place; bestSpot = null; }
+        }
+        foreach (var ring in RefugeRings)
+            for (int i = 0; i < RefugeDirections; i++)
+            {
+                if (!Probe(ring, i, out var spot)) continue;
+                if (Navigator.PathLength(spot, _coverPath) is not { } length) continue;
+                var arrival = length / walk;
+                if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, walk, Lift.Y, arrival, 0f)) continue;
+                var score = Forecast.SafeFor(spot + Lift, arrival) - length * 0.05f;
+                if (score > bestScore) { bestScore = score; bestPlace = null; bestSpot = spot; }
+            }
+        return (bestPlace, bestSpot);
+    }
+
+    private bool Probe(float ring, int direction, out Vector3 spot)
+    {
+        var angle = (direction + (float)Random.NextDouble() * 0.5f) * MathF.Tau / RefugeDirections;
+        var probe = Player.Feet + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring;
+        return Runtime.Navigation.SamplePosition(probe, out spot, Player.PathRadius, Player.PathHeight);
+    }
+
+    /// <summary>How much slower the enemy is than the bot at a run.</summary>
+    private float EnemyPace(EnemyAI enemy) => enemy.navAgent.Speed / MathF.Max(0.1f, Player.Interactor.fps.m_RunSpeed);
+
+    /// <summary>The nearest hiding place the bot, running, gets into before a chasing enemy could get there, on a path that keeps off it.</summary>
+    private HidingPlace? HidingPlaceFor(EnemyAI enemy)
+    {
+        var from = enemy.Transform.Position;
+        var speed = enemy.navAgent.Speed;
+        var pace = EnemyPace(enemy);
+        HidingPlace? best = null;
+        var bestLength = float.MaxValue;
+        foreach (var place in Runtime.FindComponents<HidingPlace>())
+        {
+            var at = place.outPos.Position;
+            if (Navigator.PathLength(at, _coverPath) is not { } length || length >= bestLength || PassesNear(_coverPath, from, KeepOff)) continue;
+            var enemyLength = Navigator.PathLength(from, at, _enemyPath) ?? float.MaxValue;
+            // Its walk to the spot, less its reach, must take longer than the bot's run plus the time getting in takes.
+            if ((enemyLength - 2f) / speed < length * pace / speed + HidingSeconds) continue;
+            best = place;
+            bestLength = length;
+        }
+        return best;
+    }
+
+    /// <summary>The spot, on a path that never closes on the chasing enemy, that leaves the widest gap by the time the bot gets there.</summary>
+    private Vector3? Refuge(EnemyAI enemy)
+    {
+        var from = enemy.Transform.Position;
+        var pace = EnemyPace(enemy);
+        var keepOff = MathF.Max(KeepOff, Flat(from - Player.Position) * 0.6f);
+        Vector3? best = null;
+        var bestGap = float.MinValue;
+        foreach (var ring in RefugeRings)
+            for (int i = 0; i < RefugeDirections; i++)
+            {
+                if (!Probe(ring, i, out var spot)) continue;
+                if (Navigator.PathLength(spot, _coverPath) is not { } length || PassesNear(_coverPath, from, keepOff)) continue;
+                var enemyLength = Navigator.PathLength(from, spot, _enemyPath) ?? Flat(spot - from) * 3f;
+                var gap = enemyLength - length * pace;
+                if (gap > bestGap) { bestGap = gap; best = spot; }
+            }
+        return best;
+    }
+
+    /// <summary>With nowhere better to go, a second of moving straight away from the enemy.</summary>
+    private IEnumerator StepAway(EnemyAI enemy)
+    {
+        Trace?.Invoke("  step away");
+        var away = Player.Position - enemy.Transform.Position;
+        for (int i = 0; i < 60; i++)
+        {
+            Navigator.Push(away);
+            yield return null;
+        }
+        Navigator.Stop();
+    }
+
+    private static bool PassesNear(List<Vector3> path, Vector3 point, float distance)
+    {
+        for (int i = 1; i < path.Count; i++)
+            if (ThreatMonitor.SegmentDistance(point, path[i - 1], path[i]) < distance) return true;
+        return false;
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using QuietHours.Engine.Core;
+
+namespace QuietHours.World.Bot;
+
+// Using an object: walk up to it, turn until its icon shows, tap the icon, and wait for what the tap sets off.
+public sealed partial class BotSkills
+{
+    private const int AimFrames = 150;
+    private const int ApproachAttempts = 6;
+    private const int UseAttempts = 4;
+    /// <summary>How many times a place to stand is looked for, half a second apart, before the object counts as out of reach.</summary>
+    private const int ApproachSearches = 10;
+    private const int SettleFrames = 20;
+    /// <summary>Within this distance of the place to stand, the view turns to the object itself.</summary>
+    private const float AimFromDistance = 2.5f;
+    private const float StandRadius = 0.15f;
+
+    /// <summary>
+    /// Walks up to the object (from the player's side of it, with <paramref name="thisSide"/>; first from
+    /// <paramref name="standAt"/> when given), turns until the crosshair rests on it and its icon shows, and taps the icon,
+    /// until <paramref name="done"/> holds. Another place to stand is tried when one does not work. In a
+    /// <paramref name="hurry"/> (hiding) it neither hesitates nor lets enemies interrupt it.
+    /// </summary>
+    public IEnumerator Use(SceneObject target, Func<bool> done, string what, bool thisSide = false, Vector3? standAt = null, bool hurry = false)
+    {
+        var tried = new List<Vector3>();
+        var searches = 0;
+        for (int use = 0; !done(); )
+        {
+            if (target.IsGone || !target.ActiveInHierarchy) throw new BotStuckException($"{what} is not there");
+            if (Player.Target != target)
+            {
+                if (tried.Count >= ApproachAttempts) throw new BotStuckException($"found no place from which {what} can be reached");
+                var found = standAt is { } spot && tried.Count == 0 ? Planner.At(target, spot) : Planner.Find(target, tried, thisSide);
+                if (found is not { } approach)
+                {
+                    // Things move: a gate still swinging, a door half open. Look again in a moment.
+                    if (++searches > ApproachSearches) throw new BotStuckException($"found no place from which {what} can be reached");
+                    yield return Frames(30);
+                    continue;
+                }
+                tried.Add(approach.Stand);
+                Trace?.Invoke($"{Runtime.Time.FrameCount}: use {what} from {approach.Stand} (player {Player.Feet})");
+                var aim = Jittered(target, approach.Aim);
+                yield return WalkTo(approach.Stand, StandRadius, what, () =>
+                    Vector3.Distance(Player.Feet, approach.Stand) < AimFromDistance ? aim : null);
+                yield return AimAt(target, aim);
+                if (Player.Target != target) continue;
+            }
+            if (!hurry && InDanger)
+            {
+                yield return TakeCover();
+                continue;
+            }
+            if (++use > UseAttempts) throw new BotStuckException($"tapping {what} did nothing");
+            Navigator.Stop();
+            Input.ReleaseLook();
+            if (!hurry) yield return Hesitate();
+            if (Player.Target != target) continue;
+            yield return Tap(() => Player.InteractIcon, $"the icon of {what}");
+            yield return Settle(done);
+        }
+        Input.ReleaseLook();
+    }
+
+    /// <summary>
+    /// Waits for a tap's effect: until done, or a moment has passed with the stick shown (while it is hidden, a
+    /// climb or a cut-scene is still playing, and tapping again would start it over).
+    /// </summary>
+    private IEnumerator Settle(Func<bool> done)
+    {
+        for (int i = 0; !done() && (i < SettleFrames || !Player.CanWalk); i++)
+        {
+            if (i > 60 * 30) throw new BotStuckException("the stick did not come back");
+            yield return null;
+        }
+    }
+
+    private IEnumerator AimAt(SceneObject target, Vector3 aim)
+    {
+        Navigator.Stop();
+        for (int i = 0; i < AimFrames && Player.Target != target && !InDanger; i++)
+        {
+            Navigator.Face(aim, 1f);
+            yield return null;
+        }
+    }
+
+    /// <summary>A point on the object a little off its centre, different from seed to seed.</summary>
+    private Vector3 Jittered(SceneObject target, Vector3 centre)
+    {
+        var (min, max) = ApproachPlanner.TargetCollider(target)!.Bounds;
+        var half = (max - min) * 0.5f;
+        var jitter = new Vector3(Spread(), Spread(), Spread()) * half * 0.3f;
+        var aim = centre + jitter;
+        return Planner.Reaches(target, Player.Eye, aim) || !Planner.Reaches(target, Player.Eye, centre) ? aim : centre;
+    }
+
+    private float Spread() => (float)(Random.NextDouble() * 2 - 1);
+}
