@@ -3,7 +3,7 @@ using QuietHours.Desktop.Soak;
 
 namespace QuietHours.Desktop.Bench;
 
-/// <summary>Headless frames of the game scene on the fixed route with every enemy chasing: time and managed allocation per frame, from one run.</summary>
+/// <summary>Headless frames of the game scene on its fixed walk with all three enemies awake: time and managed allocation per frame, from one run.</summary>
 public static class HeadlessGameBench
 {
     private const int WarmUpFrames = 600;
@@ -16,16 +16,15 @@ public static class HeadlessGameBench
 
     private static (BenchResult, BenchResult) Measure()
     {
-        var route = GameRoute.Start(SoakWorld.Prepare());
+        var route = GameRoute.Start(SoakWorld.Prepare(noAds: true));
         for (int i = 0; i < WarmUpFrames; i++) route.Step();
         var time = new double[MeasuredFrames];
         var allocated = new double[MeasuredFrames];
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            route.BeforeFrame();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
-            route.StepOnly();
+            route.Step();
             time[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
