@@ -16,6 +16,7 @@ public static class FrontEndBench
     private const int Loads = 20;
     private const int FrameLimit = 20;
     private const int GameFrames = 900;
+    private static readonly TimeSpan ChildTimeLimit = TimeSpan.FromMinutes(2);
 
     /// <summary>
     /// Runs the executable itself, on the menu for one frame, and times it from launch to exit: an upper bound
@@ -72,12 +73,15 @@ public static class FrontEndBench
 
     /// <summary>
     /// Runs this executable, muted and without advert placeholders, in the window when a display is there and
-    /// headless otherwise, polling its peak resident memory while it runs. Null when it cannot be started.
+    /// headless otherwise, polling its peak resident memory while it runs. Null when it cannot be started or
+    /// does not finish in time (then it is ended).
     /// </summary>
     private static ChildRun? RunSelf(IEnumerable<string> args)
     {
         if (Environment.ProcessPath is not { } exe || !File.Exists(exe)) return null;
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Started as 'dotnet QuietHours.dll', the child needs the assembly named again.
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(FrontEndBench).Assembly.Location);
         foreach (var a in args.Concat(["--mute", "--no-ads"])) start.ArgumentList.Add(a);
         if (RaylibWindow.Unavailable() != null) start.ArgumentList.Add("--headless");
 
@@ -91,6 +95,11 @@ public static class FrontEndBench
         long peak = 0;
         while (!child.WaitForExit(10))
         {
+            if (Stopwatch.GetElapsedTime(t0) > ChildTimeLimit)
+            {
+                child.Kill(entireProcessTree: true);
+                return null;
+            }
             try
             {
                 child.Refresh();
