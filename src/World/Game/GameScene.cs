@@ -65,7 +65,8 @@ public static class GameScene
         rt.Navigation.Bake(0.35f, 1.8f);
     }
 
-    private static void Music(Runtime rt, SoundLibrary sounds)
+    /// <summary>The music object the canvas and the travels switch between the three themes.</summary>
+    public static void Music(Runtime rt, SoundLibrary sounds)
     {
         var music = rt.CreateObject(SharedNames.MusicObject);
         var source = music.AddComponent<AudioSource>();
