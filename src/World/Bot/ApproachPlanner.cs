@@ -71,7 +71,8 @@ public sealed class ApproachPlanner
                 var probe = centre + dir * (extent + _player.Body.Radius + gap);
                 probe.Y = min.Y - ProbeDrop;
                 if (!_runtime.Navigation.SamplePosition(probe, out var stand, _player.PathRadius, _player.PathHeight)) { Trace?.Invoke($"{probe}: no sample"); continue; }
-                if (thisSide && !SameSide(collider, stand)) continue;
+                if (thisSide && (!SameSide(collider, stand) || InSweep(collider, stand))) continue;
+                if (Crowded(stand)) { Trace?.Invoke($"{probe} -> {stand}: crowded"); continue; }
                 if (IsSkipped(stand, skip) || AimFrom(target, collider, stand + new Vector3(0, eyeHeight, 0)) is not { } aim) { Trace?.Invoke($"{probe} -> {stand}: no reach"); continue; }
                 if (_navigator.PathLength(stand, _scratch) is not { } length) { Trace?.Invoke($"{probe} -> {stand}: no path"); continue; }
                 _found.Add(new Approach(stand, aim, length));
@@ -133,6 +134,35 @@ public sealed class ApproachPlanner
         // drawer's front sits flush with its chest's).
         var clear = hit.Distance - FlushTolerance;
         return clear <= 0 || !_runtime.Physics.Raycast(eye, dir, out var wall, clear, Layers.AllMask & ~interactive) || wall.Collider == _player.Body;
+    }
+
+    /// <summary>
+    /// Whether something now stands where the body would (a tray slid out, a leaf swung open): the navigation
+    /// layer knows the scene as it began.
+    /// </summary>
+    public bool Crowded(Vector3 stand)
+    {
+        var r = _player.Body.Radius;
+        foreach (var height in CrowdHeights)
+        {
+            _crowd.Clear();
+            _runtime.Physics.OverlapSphere(stand + new Vector3(0, r + height, 0), r, _crowd);
+            foreach (var c in _crowd)
+                if (c != _player.Body) return true;
+        }
+        return false;
+    }
+
+    private static readonly float[] CrowdHeights = [0.1f, 0.9f];
+    private readonly List<Collider> _crowd = new();
+
+    /// <summary>Whether a door's leaf would sweep through someone standing there as it swings open.</summary>
+    private bool InSweep(Collider leaf, Vector3 stand)
+    {
+        if (leaf is not BoxCollider box) return false;
+        var reach = box.Size.X * box.Transform.LossyScale.X + _player.Body.Radius + 0.1f;
+        var d = stand - box.Transform.Position;
+        return d.X * d.X + d.Z * d.Z < reach * reach;
     }
 
     private bool SameSide(Collider collider, Vector3 stand)

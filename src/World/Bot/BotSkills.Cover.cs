@@ -13,10 +13,10 @@ namespace QuietHours.World.Bot;
 public sealed partial class BotSkills
 {
     /// <summary>A spot about to be seen within this many seconds is left.</summary>
-    private const float DangerSeconds = 1.5f;
+    private const float DangerSeconds = 3f;
     /// <summary>The way ahead must stay unseen this many seconds of walking, and at its end this much longer.</summary>
     private const float WalkHorizon = 4f;
-    private const float Linger = 2.5f;
+    private const float Linger = 4f;
     /// <summary>
     /// Cover is left once the spot stays unseen at least this long, for <see cref="CalmFrames"/> frames running; a
     /// walk waiting for the way ahead to clear takes cover when its spot is safe for less.
@@ -82,7 +82,7 @@ public sealed partial class BotSkills
             var (place, spot) = QuietestPlace();
             if (place != null || spot != null) Count(ref moves);
             if (place != null) yield return Hide(place);
-            else if (spot is { } quiet) yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight");
+            else if (spot is { } quiet) { Trace?.Invoke($"  quiet spot {quiet} from {Player.Feet}"); yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight"); }
             else if (threat.Enemy is { } near) yield return StepAway(near);
             // Nowhere better than here: stand still a moment before looking again.
             else yield return Frames(15);
@@ -124,20 +124,22 @@ public sealed partial class BotSkills
 
     /// <summary>
     /// Where to wait for an enemy to pass: of the hiding places and the spots around that the bot can walk to
-    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good). Ties go to the
-    /// nearer, then to the run's random source.
+    /// unseen, the one that stays unseen longest after it gets there (a hiding place, for good), and at least
+    /// <see cref="CalmSeconds"/>. Ties go to the nearer, then to the run's random source.
     /// </summary>
     private (HidingPlace? Place, Vector3? Spot) QuietestPlace()
     {
         var walk = Player.Interactor.fps.m_WalkSpeed;
         HidingPlace? bestPlace = null;
         Vector3? bestSpot = null;
-        var bestScore = Forecast.SafeFor(Player.Position);
+        // A spot is worth the walk only if it stays unseen a good while after the bot gets there.
+        var bestScore = MathF.Max(Forecast.SafeFor(Player.Position), CalmSeconds);
         foreach (var place in Runtime.FindComponents<HidingPlace>())
         {
             if (Navigator.PathLength(place.outPos.Position, _coverPath) is not { } length || length > 15f) continue;
             if (!Forecast.WalkSafe(Player.Feet, _coverPath, 1, walk, Lift.Y, length / walk, HidingSeconds)) continue;
-            var score = EnemyForecast.Span * 2 - length * 0.1f;
+            // Safe for good once inside, but every metre walked there is time the chain does not move on.
+            var score = EnemyForecast.Span - length * 0.3f;
             if (score > bestScore) { bestScore = score; bestPlace = place; bestSpot = null; }
         }
         foreach (var ring in RefugeRings)
@@ -153,12 +155,16 @@ public sealed partial class BotSkills
         return (bestPlace, bestSpot);
     }
 
+    /// <summary>A walkable spot about <paramref name="ring"/> metres off in one of the directions (a little turned by the run's random source), at least a step away.</summary>
     private bool Probe(float ring, int direction, out Vector3 spot)
     {
         var angle = (direction + (float)Random.NextDouble() * 0.5f) * MathF.Tau / RefugeDirections;
         var probe = Player.Feet + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring;
-        return Runtime.Navigation.SamplePosition(probe, out spot, Player.PathRadius, Player.PathHeight);
+        return Runtime.Navigation.SamplePosition(probe, out spot, Player.PathRadius, Player.PathHeight) && Flat(spot - Player.Feet) >= MinMove;
     }
+
+    /// <summary>A spot nearer than this is no move at all.</summary>
+    private const float MinMove = 1f;
 
     /// <summary>How much slower the enemy is than the bot at a run.</summary>
     private float EnemyPace(EnemyAI enemy) => enemy.navAgent.Speed / MathF.Max(0.1f, Player.Interactor.fps.m_RunSpeed);

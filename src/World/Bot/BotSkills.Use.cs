@@ -41,12 +41,20 @@ public sealed partial class BotSkills
                     yield return Frames(30);
                     continue;
                 }
-                tried.Add(approach.Stand);
                 Trace?.Invoke($"{Runtime.Time.FrameCount}: use {what} from {approach.Stand} (player {Player.Feet})");
                 var aim = Jittered(target, approach.Aim);
+                // Something may come to stand there meanwhile (a tray sliding out): then the place is tried and left.
                 yield return WalkTo(approach.Stand, StandRadius, what, () =>
-                    Vector3.Distance(Player.Feet, approach.Stand) < AimFromDistance ? aim : null);
+                    Vector3.Distance(Player.Feet, approach.Stand) < AimFromDistance ? aim : null, () => Planner.Crowded(approach.Stand));
+                if (Planner.Crowded(approach.Stand))
+                {
+                    tried.Add(approach.Stand);
+                    continue;
+                }
                 yield return AimAt(target, aim);
+                // A place counts as tried only when the crosshair could not be brought onto the object from it,
+                // not when an enemy drove the bot off before it got there.
+                if (Player.Target != target && !InDanger) tried.Add(approach.Stand);
                 if (Player.Target != target) continue;
             }
             if (!hurry && InDanger)

@@ -17,15 +17,21 @@ public sealed partial class BotSkills
 
     /// <summary>
     /// Walks to within <paramref name="radius"/> of <paramref name="goal"/>. While the stick is hidden (a cut-scene,
-    /// a climb) it waits; an enemy on the way sends it into cover first; getting stuck makes it plan again.
+    /// a climb) it waits; an enemy on the way sends it into cover first; getting stuck makes it plan again. The
+    /// walk is given up when <paramref name="abandon"/> says so.
     /// </summary>
-    public IEnumerator WalkTo(Vector3 goal, float radius, string what, Func<Vector3?>? lookAt = null)
+    public IEnumerator WalkTo(Vector3 goal, float radius, string what, Func<Vector3?>? lookAt = null, Func<bool>? abandon = null)
     {
         var replans = 0;
         var planned = false;
         for (int frame = 0; ; frame++)
         {
             if (frame > WalkFrames) throw new BotStuckException($"could not walk to {what} in time");
+            if (abandon != null && frame % DoorCheckFrames == 0 && abandon())
+            {
+                Navigator.Stop();
+                yield break;
+            }
             if (InDanger)
             {
                 yield return TakeCover();

@@ -63,7 +63,7 @@ public sealed class Navigator
     /// <summary>Length of a walk between two points (left in <paramref name="scratch"/>), or null when none joins them.</summary>
     public float? PathLength(Vector3 from, Vector3 goal, List<Vector3> scratch)
     {
-        if (Find(from, goal, scratch) != NavPathStatus.Complete) return null;
+        if (Find(from, goal, scratch) != NavPathStatus.Complete || CrossesShutLeaf(scratch)) return null;
         var length = 0f;
         for (int i = 1; i < scratch.Count; i++) length += Flat(scratch[i] - scratch[i - 1]).Length();
         return length;
@@ -96,7 +96,7 @@ public sealed class Navigator
         _leaves.Clear();
         var interactive = _runtime.Layers.NameToLayer(SharedNames.InteractionLayer);
         foreach (var box in _runtime.FindComponents<BoxCollider>(includeInactive: true))
-            if (box.Object.Layer == interactive && box.Size.X >= 0.7f && box.Size.Z <= 0.2f && box.Object.GetComponentInParent<NavIgnore>() == null)
+            if (box.Object.Layer == interactive && IsLeaf(box) && box.Object.GetComponentInParent<NavIgnore>() == null)
                 _leaves.Add(box);
         return _leaves;
     }
@@ -198,6 +198,26 @@ public sealed class Navigator
     }
 
     private static readonly Vector3 DoorProbeHeight = new(0, 1f, 0);
+
+    /// <summary>
+    /// Whether the path runs through a shut leaf that is no door to open on the way (a locked gate, the staff
+    /// door before the card, the exit): paths lead through doorways whatever the state of their doors.
+    /// </summary>
+    private bool CrossesShutLeaf(List<Vector3> path)
+    {
+        var mask = Layers.MaskOf(_runtime.Layers.NameToLayer(SharedNames.InteractionLayer));
+        for (int i = 1; i < path.Count; i++)
+        {
+            var step = path[i] - path[i - 1];
+            var length = step.Length();
+            if (length < 1e-3f || !_runtime.Physics.Raycast(path[i - 1] + DoorProbeHeight, step / length, out var hit, length, mask)) continue;
+            if (IsLeaf(hit.Collider) && !(hit.Object.CompareTag(InteractionTags.Door) && hit.Object.GetComponent<Openable>() != null)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A hinged leaf: a wide, thin box on the interaction layer.</summary>
+    private static bool IsLeaf(Collider c) => c is BoxCollider box && box.Size.X >= 0.7f && box.Size.Z <= 0.2f;
 
     /// <summary>How far ahead a swung-open door leaf is looked for, and how wide a berth it gets.</summary>
     private const float LeafLookAhead = 1.2f;
@@ -308,7 +328,7 @@ public sealed class Navigator
     private float RemainingFrom(Vector3 feet)
     {
         if (_path.Count == 0) return 0f;
-        var length = Flat(_path[_next] - feet).Length();
+        var length = _detour is { } around ? Flat(around - feet).Length() + Flat(_path[_next] - around).Length() : Flat(_path[_next] - feet).Length();
         for (int i = _next; i + 1 < _path.Count; i++) length += Flat(_path[i + 1] - _path[i]).Length();
         return length;
     }
