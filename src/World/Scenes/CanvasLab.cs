@@ -46,7 +46,7 @@ public static class CanvasLab
         var lamp = Lamp(rt, "YardLamp", new Vector3(0, 6, 0), 2.5f, 30f);
         Lamp(rt, "ParkLamp", new Vector3(-9, 4, 2), 0.7f, 9f);
         Lamp(rt, "CafeLamp", new Vector3(9, 4, 2), 0.7f, 9f);
-        BuildMusic(rt, assets);
+        GameScene.Music(rt, assets.Sounds);
         BuildPasswordLock(rt, new Vector3(-7, 0, -6));
         BuildProximityDoor(rt, new Vector3(-0.6f, 0, 10.5f));
 
@@ -109,19 +109,6 @@ public static class CanvasLab
         return o.Transform;
     }
 
-    private static void BuildMusic(Runtime rt, GameAssets assets)
-    {
-        var music = rt.CreateObject(SharedNames.MusicObject);
-        var source = music.AddComponent<AudioSource>();
-        source.Loop = true;
-        source.SpatialBlend = 0f;
-        source.Group = AudioGroup.Music;
-        source.Volume = 0.4f;
-        var clips = music.AddComponent<AudioManager>();
-        clips.homeClip = assets.Sounds.HouseTheme;
-        clips.parkClip = assets.Sounds.ParkTheme;
-        clips.coffeeClip = assets.Sounds.CoffeeShopTheme;
-    }
 
     /// <summary>The password lock: a padlock whose shackle lifts when its default clip plays.</summary>
     private static void BuildPasswordLock(Runtime rt, Vector3 position)

@@ -46,7 +46,7 @@ public static partial class InteractionLab
         var kit = new Kit(rt, assets);
         BuildHall(kit);
         var player = BuildPlayer(rt, assets, new Vector3(0, 0, -1.7f), yaw: 180f);
-        BuildMusic(rt, assets);
+        GameScene.Music(rt, assets.Sounds);
 
         var house = CanvasLab.Enemy(rt, assets, "HouseStalker", player.Object, [new(0, 0, 27), new(-1.5f, 0, 18), new(1.5f, 0, 8), new(0, 0, 2)]);
         house.SetActive(false); // woken, at its start point, by taking the map
@@ -63,19 +63,6 @@ public static partial class InteractionLab
         BuildExit(kit);
     }
 
-    private static void BuildMusic(Runtime rt, GameAssets assets)
-    {
-        var music = rt.CreateObject(SharedNames.MusicObject);
-        var source = music.AddComponent<AudioSource>();
-        source.Loop = true;
-        source.SpatialBlend = 0f;
-        source.Group = AudioGroup.Music;
-        source.Volume = 0.5f;
-        var clips = music.AddComponent<AudioManager>();
-        clips.homeClip = assets.Sounds.HouseTheme;
-        clips.parkClip = assets.Sounds.ParkTheme;
-        clips.coffeeClip = assets.Sounds.CoffeeShopTheme;
-    }
 
     private static void BuildHall(Kit kit)
     {
