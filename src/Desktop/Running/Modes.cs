@@ -1,5 +1,6 @@
 using QuietHours.Desktop.Bench;
 using QuietHours.Desktop.Options;
+using QuietHours.Desktop.Soak;
 using QuietHours.Engine.Scenes;
 
 namespace QuietHours.Desktop.Running;
@@ -16,7 +17,7 @@ public static class Modes
         LaunchMode.Autoplay => NotAvailable("--autoplay"),
         LaunchMode.AutoplayCaught => NotAvailable("--autoplay-caught"),
         LaunchMode.Tour => Tour.Run(options),
-        LaunchMode.Soak => NotAvailable("--soak"),
+        LaunchMode.Soak => SoakRun.Run(options, Console.Out),
         _ => throw new ArgumentOutOfRangeException(nameof(options), options.Mode, "Unknown run mode."),
     };
 

@@ -76,10 +76,29 @@ public sealed class HostBridge
             try { SendMessage(m.ObjectName, m.Method, m.Argument); }
             catch (Exception e)
             {
-                _runtime.Log.Error($"Host message '{m.Method}(\"{m.Argument}\")' to '{m.ObjectName}' failed: {e.GetType().Name}: {e.Message}");
+                _runtime.Log.Error($"Host message '{Excerpt(m.Method)}(\"{Excerpt(m.Argument)}\")' to '{Excerpt(m.ObjectName)}' failed: {e.GetType().Name}: {Excerpt(e.Message)}");
             }
         }
         _delivering.Clear();
+    }
+
+    /// <summary>Longest piece of a host message quoted in the log.</summary>
+    private const int ExcerptLength = 120;
+
+    /// <summary>
+    /// A piece of a message from outside, made safe to quote in one log line: control characters escaped, so no
+    /// text can start a line of its own, and cut short, so a huge message cannot flood the log.
+    /// </summary>
+    private static string Excerpt(string text)
+    {
+        var b = new System.Text.StringBuilder(Math.Min(text.Length, ExcerptLength) + 16);
+        foreach (var c in text)
+        {
+            if (b.Length >= ExcerptLength) return b.Append($"… ({text.Length} characters)").ToString();
+            if (char.IsControl(c)) b.Append($"\\u{(int)c:x4}");
+            else b.Append(c);
+        }
+        return b.ToString();
     }
 
     private readonly record struct HostMessage(string ObjectName, string Method, string Argument);

@@ -11,5 +11,5 @@ public static class NoteTexts
     public const string NoteB =
         "Day nine. The coffee shop never closes now.\n" +
         "Someone keeps wiping the same table, over and over.\n" +
-        "The cards in the back room all look alike. Only the fourth still opens anything.";
+        "The staff cards on the tray outside all look alike. Only the night manager's still opens this door.";
 }

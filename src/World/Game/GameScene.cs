@@ -40,7 +40,7 @@ public static class GameScene
         templates.SetActive(false);
         var pockets = rt.CreateObject("HidingPockets");
 
-        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(HouseLayout.ClimbHeight));
+        var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(new Vector3(0, HouseLayout.ClimbHeight, 0)));
         var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform, assets.Icons);
         CaptionsOverlay.Build(rt, CaptionsOverlay.EnemyCues(sounds.EnemySteps, sounds.ChaseSting));
         var kit = new LevelKit(rt, assets, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
@@ -65,7 +65,8 @@ public static class GameScene
         rt.Navigation.Bake(0.35f, 1.8f);
     }
 
-    private static void Music(Runtime rt, SoundLibrary sounds)
+    /// <summary>The music object the canvas and the travels switch between the three themes.</summary>
+    public static void Music(Runtime rt, SoundLibrary sounds)
     {
         var music = rt.CreateObject(SharedNames.MusicObject);
         var source = music.AddComponent<AudioSource>();

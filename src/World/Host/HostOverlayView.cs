@@ -7,7 +7,7 @@ namespace QuietHours.World.Host;
 /// <summary>
 /// Draws the desktop host's placeholders with the UI toolkit on a canvas above the game's: a full-screen
 /// interstitial and a support dialog, each closed by its button and each blocking the game's controls while
-/// open, and a banner strip along the top edge that lets pointers through. It follows
+/// open, and a slim banner strip along the bottom edge, between the stick and the interact button, that lets pointers through. It follows
 /// <see cref="HostPlaceholders"/> as they change and survives scene loads.
 /// </summary>
 public sealed class HostOverlayView : Component
@@ -20,7 +20,7 @@ public sealed class HostOverlayView : Component
     private static readonly Vector4 DialogColour = new(0.12f, 0.11f, 0.10f, 0.97f);
     private static readonly Vector4 ButtonColour = new(0.35f, 0.30f, 0.24f, 1f);
     private static readonly Vector4 TextColour = new(0.92f, 0.89f, 0.82f, 1f);
-    private static readonly Vector4 BannerColour = new(0.18f, 0.16f, 0.13f, 0.85f);
+    private static readonly Vector4 BannerColour = new(0.18f, 0.16f, 0.13f, 0.6f);
 
     private HostPlaceholders _placeholders = null!;
     private SceneObject _interstitial = null!, _support = null!, _banner = null!;
@@ -55,9 +55,9 @@ public sealed class HostOverlayView : Component
         Text(_support, "Stuck, or found something broken? Tell us what happened and we will write back.", 36, new Vector2(0.5f, 0.47f), width: 880);
         SupportCloseButton = CloseButton(_support, new Vector2(0.5f, 0.8f), placeholders.CloseSupportDialog);
 
-        _banner = Element("Banner", Object, BannerColour, r => r.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(960, 90)));
+        _banner = Element("Banner", Object, BannerColour, r => r.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640, 56)));
         _banner.GetComponent<Image>()!.ReceivesPointers = false;
-        Text(_banner, "Advert banner", 32, new Vector2(0.5f, 0.5f));
+        Text(_banner, "Advert banner", 22, new Vector2(0.5f, 0.5f));
 
         placeholders.Changed += Show;
         Show();

@@ -11,6 +11,9 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Player;
 using QuietHours.Game.Options;
 using QuietHours.Game.Shared;
+using QuietHours.World.Assets;
+using QuietHours.World.Level;
+using QuietHours.World.Level.Enemies;
 
 namespace QuietHours.World.Scenes;
 
@@ -24,12 +27,9 @@ public static class CanvasLab
     public const string Name = "CanvasLab";
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>The layer the proximity door searches; enemies are on it and carry its tag.</summary>
-    private const int SensorLayer = 9;
-
     private static void Build(Runtime rt)
     {
-        rt.Layers.Define(SensorLayer, DoorNames.Trigger);
+        GameLayers.Define(rt);
         rt.Render.Ambient = new Vector3(0.3f, 0.28f, 0.27f);
         rt.Render.FogStart = 25f;
         rt.Render.FogEnd = 60f;
@@ -40,26 +40,31 @@ public static class CanvasLab
         overview.AddComponent<Camera>().FieldOfView = 60f;
         overview.AddComponent<AudioListener>();
 
+        var assets = GameAssets.Create(GameScene.AssetSeed);
         BuildYard(rt);
         var player = BuildPlayer(rt);
         var lamp = Lamp(rt, "YardLamp", new Vector3(0, 6, 0), 2.5f, 30f);
         Lamp(rt, "ParkLamp", new Vector3(-9, 4, 2), 0.7f, 9f);
         Lamp(rt, "CafeLamp", new Vector3(9, 4, 2), 0.7f, 9f);
-        BuildMusic(rt);
+        GameScene.Music(rt, assets.Sounds);
         BuildPasswordLock(rt, new Vector3(-7, 0, -6));
         BuildProximityDoor(rt, new Vector3(-0.6f, 0, 10.5f));
 
-        var house = LabEnemy.Build(rt, "HouseStalker", player, SensorLayer,
-            [new(-5, 0, 2), new(5, 0, 2), new(5, 0, 9), new(-5, 0, 9)], released: true);
-        var park = LabEnemy.Build(rt, "ParkStalker", player, SensorLayer, [new(-10, 0, -2), new(-10, 0, 6)], released: false);
-        var cafe = LabEnemy.Build(rt, "CafeStalker", player, SensorLayer, [new(10, 0, -2), new(10, 0, 6)], released: false);
+        var house = Enemy(rt, assets, "HouseStalker", player, [new(-5, 0, 2), new(5, 0, 2), new(5, 0, 9), new(-5, 0, 9)]);
+        EnemyBuilder.Wake(house.GetComponent<EnemyAI>()!);
+        var park = Enemy(rt, assets, "ParkStalker", player, [new(-10, 0, -2), new(-10, 0, 6)]);
+        var cafe = Enemy(rt, assets, "CafeStalker", player, [new(10, 0, -2), new(10, 0, 6)]);
 
-        CanvasLabPanels.Build(rt, new CanvasLabPanels.World(lamp, player, house, park, cafe,
+        CanvasLabPanels.Build(rt, assets, new CanvasLabPanels.World(lamp, player.GetComponent<PlayerInteractor>()!, house, park, cafe,
             Marker(rt, "ParkArrival", new Vector3(-7, 0, -6)), Marker(rt, "CafeArrival", new Vector3(7, 0, -6))));
         Options.CaptionsOverlay.Build(rt, new CaptionCue(Options.CaptionLines.Chase, [Sting(house), Sting(park), Sting(cafe)], range: 40f));
     }
 
     private static AudioClip Sting(SceneObject enemy) => enemy.GetComponent<AudioSource>()!.Clip!;
+
+    /// <summary>One of the game's enemies, dormant, walking the given rounds once woken.</summary>
+    internal static SceneObject Enemy(Runtime rt, GameAssets assets, string name, SceneObject player, Vector3[] rounds) =>
+        EnemyBuilder.Build(rt, new EnemyBuilder.Settings(name, rounds[0], 0, EnemyBuilder.Waypoints(rt, name, rounds), 12f, 120f, 2.2f), player, assets.Sounds).Object;
 
     private static void BuildYard(Runtime rt)
     {
@@ -104,19 +109,6 @@ public static class CanvasLab
         return o.Transform;
     }
 
-    private static void BuildMusic(Runtime rt)
-    {
-        var music = rt.CreateObject(SharedNames.MusicObject);
-        var source = music.AddComponent<AudioSource>();
-        source.Loop = true;
-        source.SpatialBlend = 0f;
-        source.Group = AudioGroup.Music;
-        source.Volume = 0.4f;
-        var clips = music.AddComponent<AudioManager>();
-        clips.homeClip = LabSounds.Drone("HomeTheme", 55f, 3f);
-        clips.parkClip = LabSounds.Drone("ParkTheme", 41.2f, 3f);
-        clips.coffeeClip = LabSounds.Drone("CafeTheme", 73.4f, 3f);
-    }
 
     /// <summary>The password lock: a padlock whose shackle lifts when its default clip plays.</summary>
     private static void BuildPasswordLock(Runtime rt, Vector3 position)

@@ -23,7 +23,7 @@ public static partial class InteractionLab
     /// cut-scene by name: a blink, the view outside (the watcher reaching, a heavy man struggling, a figure
     /// hanging from the tree), and a blink back four seconds later.
     /// </summary>
-    private static void BuildWindow(Kit kit, PlayerParts player)
+    private static void BuildWindow(Kit kit, SceneObject blink)
     {
         var rt = kit.Rt;
         var window = kit.Target<WindowCutscene>("Window", Tags.Window, new Vector3(0, 1.6f, HallSouth - 0.1f), new Vector3(1.2f, 1.2f, 0.3f),
@@ -62,7 +62,7 @@ public static partial class InteractionLab
         lens.FieldOfView = 55f;
         window.aniCamera = kit.Hidden(view);
 
-        window.UIFade = Blink(rt, player);
+        window.UIFade = blink;
     }
 
     /// <summary>A figure whose arms move to <paramref name="reach"/> in its one state.</summary>
@@ -78,23 +78,6 @@ public static partial class InteractionLab
         kit.Visual(arms.Transform, "ArmL", new Vector3(-size.X * 0.6f, -0.4f, 0), new Vector3(0.12f, 0.8f, 0.12f), m);
         kit.Visual(arms.Transform, "ArmR", new Vector3(size.X * 0.6f, -0.4f, 0), new Vector3(0.12f, 0.8f, 0.12f), m);
         return Kit.States(figure, (state, Kit.Move(state, "Arms", TrackProperty.Rotation, Vector3.Zero, reach, 1.5f)));
-    }
-
-    /// <summary>The cut-scene's blink: a black curtain over the whole view that opens from the middle when its
-    /// fade state plays. Activating it shows it closed, so each fade is a blink.</summary>
-    private static SceneObject Blink(Runtime rt, PlayerParts player)
-    {
-        var overlay = SceneUi.Canvas(rt, "CutsceneOverlay", sortOrder: 20);
-        var curtain = SceneUi.Fill(rt, overlay, "Blink");
-        var black = curtain.AddComponent<Image>();
-        black.Color = new Vector4(0, 0, 0, 1);
-        black.ReceivesPointers = false;
-        var open = new AnimationClip("OpenEyes", 1.1f);
-        open.Tracks.Add(new AnimationTrack("", TrackProperty.Scale,
-            [new Keyframe(0, Vector3.One), new Keyframe(0.35f, Vector3.One), new Keyframe(1.1f, new Vector3(1, 0, 1))]));
-        Kit.States(curtain, (SharedNames.FadeState, open));
-        curtain.SetActive(false);
-        return curtain;
     }
 
     /// <summary>
@@ -156,17 +139,4 @@ public static partial class InteractionLab
         clips.PlayOnStart = true;
     }
 
-    /// <summary>The stalker's stride sounds its steps: the walk clip calls the step hook twice per stride.</summary>
-    private static void EnemyFootfalls(SceneObject enemy)
-    {
-        var assets = GameAssets.Create(AssetSeed);
-        var steps = enemy.AddComponent<FreezeAndStepEvents>();
-        steps.stepSound = [.. assets.Sounds.EnemySteps];
-        foreach (var state in enemy.GetComponent<Animator>()!.States)
-        {
-            if (state.Clip.Name != "Stride") continue;
-            state.Clip.Events.Add(new AnimationEvent(state.Clip.Length * 0.25f, nameof(FreezeAndStepEvents.StepSoundPlay)));
-            state.Clip.Events.Add(new AnimationEvent(state.Clip.Length * 0.75f, nameof(FreezeAndStepEvents.StepSoundPlay)));
-        }
-    }
 }

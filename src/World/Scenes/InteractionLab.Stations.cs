@@ -179,12 +179,10 @@ public static partial class InteractionLab
         wardrobe.outPos = kit.Marker("WardrobeOutside", foot + new Vector3(1.4f, BodyCentre, 0));
         wardrobe.Player = player.Object;
 
-        // The exit button leaves the wardrobe, hides itself and reminds the player to keep moving.
+        // The exit button (which leaves whichever hiding place the player is in, and hides itself) also reminds
+        // the player to keep moving.
         var button = player.Interactor.OutButton;
-        var click = button.GetComponent<Button>()!.OnClick;
-        click.BindByName(wardrobe, nameof(HidingPlace.Out));
-        click.BindByName(button.AddComponent<SelfHider>(), nameof(SelfHider.Des));
-        click.BindByName(button.AddComponent<RemindEvent>(), nameof(RemindEvent.ShowRemind));
+        button.GetComponent<Button>()!.OnClick.BindByName(button.AddComponent<RemindEvent>(), nameof(RemindEvent.ShowRemind));
     }
 
     private static void MapFrame(Kit kit, Vector3 centre)
@@ -207,10 +205,10 @@ public static partial class InteractionLab
         generator.mapObject = kit.Hidden(kit.Rt.CreateObject("GeneratorUnused"));
         generator.luodiTrigger = kit.Rt.CreateObject("GeneratorDraught");
 
-        var hud = kit.Rt.Find("PlayerHud")!;
+        var hud = kit.Rt.Find(SharedNames.CanvasObject)!;
         var panel = SceneUi.Panel(kit.Rt, hud, "GeneratorPanel", SceneUi.Backdrop, new Vector2(900, 320), active: false);
         SceneUi.Label(kit.Rt, panel, "Text", GeneratorPanelText, 40f, SceneUi.Ink, new Vector2(0.5f), new Vector2(0, -20), new Vector2(800, 200));
-        var close = SceneUi.Button(kit.Rt, panel, "Close", CloseGlyph, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(64, 64), 36f);
+        var close = Level.Canvas.CanvasKit.IconButton(kit.Rt, panel, "Close", kit.Assets.Icons.Close, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(64, 64));
         close.OnClick.BindByName(panel.AddComponent<SelfHider>(), nameof(SelfHider.Des));
         generator.mapUI = panel;
     }

@@ -11,6 +11,7 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
 using QuietHours.World.Assets;
+using QuietHours.World.Level;
 
 namespace QuietHours.World.Scenes;
 
@@ -25,9 +26,6 @@ public static partial class InteractionLab
     public const string Name = "InteractionLab";
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>The layer the targeting ray looks at, and the proximity doors' sensor layer of the lab enemies.</summary>
-    public const int InteractionLayerIndex = 8;
-    private const int SensorLayer = 9;
     private const int AssetSeed = 1;
 
     private const float HallHalfWidth = 3f;
@@ -37,8 +35,7 @@ public static partial class InteractionLab
 
     private static void Build(Runtime rt)
     {
-        rt.Layers.Define(InteractionLayerIndex, SharedNames.InteractionLayer);
-        rt.Layers.Define(SensorLayer, DoorNames.Trigger);
+        GameLayers.Define(rt);
         rt.Render.Ambient = new Vector3(0.07f, 0.06f, 0.06f);
         rt.Render.FogColor = new Vector3(0.02f, 0.02f, 0.025f);
         rt.Render.ClearColor = rt.Render.FogColor;
@@ -49,43 +46,23 @@ public static partial class InteractionLab
         var kit = new Kit(rt, assets);
         BuildHall(kit);
         var player = BuildPlayer(rt, assets, new Vector3(0, 0, -1.7f), yaw: 180f);
-        BuildMusic(rt, assets);
+        GameScene.Music(rt, assets.Sounds);
 
-        var house = LabEnemy.Build(rt, "HouseStalker", player.Object, SensorLayer,
-            [new(0, 0, 27), new(-1.5f, 0, 18), new(1.5f, 0, 8), new(0, 0, 2)], released: false);
+        var house = CanvasLab.Enemy(rt, assets, "HouseStalker", player.Object, [new(0, 0, 27), new(-1.5f, 0, 18), new(1.5f, 0, 8), new(0, 0, 2)]);
         house.SetActive(false); // woken, at its start point, by taking the map
-        var park = LabEnemy.Build(rt, "ParkStalker", player.Object, SensorLayer, [new(8, 0, 34), new(2, 0, 34)], released: false);
-        var cafe = LabEnemy.Build(rt, "CafeStalker", player.Object, SensorLayer, [new(-8, 0, 34), new(-2, 0, 34)], released: false);
+        var park = CanvasLab.Enemy(rt, assets, "ParkStalker", player.Object, [new(8, 0, 34), new(2, 0, 34)]);
+        var cafe = CanvasLab.Enemy(rt, assets, "CafeStalker", player.Object, [new(-8, 0, 34), new(-2, 0, 34)]);
         var hallLamp = rt.Find("HallLamp1")!;
-        var ownRemind = player.Interactor.remindTxtObject;
-        CanvasLabPanels.Build(rt, new CanvasLabPanels.World(hallLamp, player.Object, house, park, cafe,
-            kit.Marker("ParkArrival", new Vector3(1.5f, 0, 25)), kit.Marker("CafeArrival", new Vector3(-1.5f, 0, 25))));
-        // The canvas lab gives its stand-in player a hint strip; this lab's player brings its own panel.
-        rt.Destroy(player.Interactor.remindTxtObject);
-        player.Interactor.remindTxtObject = ownRemind;
+        var canvas = CanvasLabPanels.Build(rt, assets, new CanvasLabPanels.World(hallLamp, player.Interactor, house, park, cafe,
+            kit.Marker("ParkArrival", new Vector3(1.5f, BodyCentre, 25)), kit.Marker("CafeArrival", new Vector3(-1.5f, BodyCentre, 25))));
         rt.Find("LabTitle")!.GetComponent<Label>()!.Text = Heading;
-        rt.Find(SharedNames.CanvasObject)!.GetComponent<Game.UI.GameCanvas>()!.pausePanel.SetActive(false);
 
-        BuildWindow(kit, player);
+        BuildWindow(kit, canvas.CutsceneBlink);
         BuildLeftWall(kit, player, house);
         BuildRightWall(kit);
         BuildExit(kit);
-        EnemyFootfalls(house);
     }
 
-    private static void BuildMusic(Runtime rt, GameAssets assets)
-    {
-        var music = rt.CreateObject(SharedNames.MusicObject);
-        var source = music.AddComponent<AudioSource>();
-        source.Loop = true;
-        source.SpatialBlend = 0f;
-        source.Group = AudioGroup.Music;
-        source.Volume = 0.5f;
-        var clips = music.AddComponent<AudioManager>();
-        clips.homeClip = assets.Sounds.HouseTheme;
-        clips.parkClip = assets.Sounds.ParkTheme;
-        clips.coffeeClip = assets.Sounds.CoffeeShopTheme;
-    }
 
     private static void BuildHall(Kit kit)
     {
@@ -157,7 +134,7 @@ public static partial class InteractionLab
         {
             var o = Rt.CreateObject(name);
             o.Tag = tag;
-            o.Layer = InteractionLayerIndex;
+            o.Layer = GameLayers.Interaction;
             o.Transform.Position = position;
             o.Transform.Rotation = MathX.FromEuler(0, yaw, 0);
             o.AddComponent<BoxCollider>().Size = hitSize;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuietHours.Engine.Audio;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 
@@ -22,37 +21,5 @@ internal static class LabProps
         mesh.Shape = shape;
         mesh.SharedMaterial = new Material { Name = name, Color = color };
         return o;
-    }
-}
-
-/// <summary>Short synthesised clips for the lab: a low drone per area and the chase sting.</summary>
-internal static class LabSounds
-{
-    private const int Rate = 22050;
-
-    /// <summary>A root and a slightly detuned fifth, slowly beating: loops without a click at whole periods.</summary>
-    public static AudioClip Drone(string name, float root, float seconds)
-    {
-        var samples = new float[(int)(Rate * seconds)];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)Rate;
-            samples[i] = 0.25f * MathF.Sin(2 * MathF.PI * root * t) + 0.12f * MathF.Sin(2 * MathF.PI * root * 1.498f * t);
-        }
-        return new AudioClip(name, samples, Rate);
-    }
-
-    /// <summary>A falling, rasping tone.</summary>
-    public static AudioClip Sting(string name)
-    {
-        var samples = new float[Rate];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)Rate;
-            var pitch = 420f - 260f * t;
-            var tone = MathF.Sin(2 * MathF.PI * pitch * t);
-            samples[i] = 0.5f * MathF.Sign(tone) * MathF.Pow(MathF.Abs(tone), 0.4f) * (1f - t);
-        }
-        return new AudioClip(name, samples, Rate);
     }
 }

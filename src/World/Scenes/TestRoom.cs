@@ -6,6 +6,10 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.World.Assets;
 using QuietHours.World.Assets.Textures;
+using QuietHours.World.Level;
+using QuietHours.World.Level.Canvas;
+using QuietHours.World.Level.Player;
+using QuietHours.Game.Events;
 
 namespace QuietHours.World.Scenes;
 
@@ -70,20 +74,31 @@ public static class TestRoom
         BuildLights(runtime.CreateObject("Lights").Transform);
         BuildPushableCrate(runtime);
 
-        var camera = runtime.CreateObject("MainCamera");
-        camera.Transform.Position = new Vector3(11.2f, 1.6f, 0.8f);
-        camera.Transform.LookAt(new Vector3(6.5f, 1.2f, 8.5f));
-        camera.AddComponent<Camera>();
-        camera.AddComponent<AudioListener>();
+        BuildPlayer(runtime);
+    }
 
-        // The house's theme, low, so the rooms are never quite silent.
-        var tone = runtime.CreateObject("RoomTone").AddComponent<AudioSource>();
-        tone.Clip = GameAssets.Create(AssetSeed).Sounds.HouseTheme;
-        tone.Group = AudioGroup.Music;
-        tone.SpatialBlend = 0f;
-        tone.Loop = true;
-        tone.Volume = 0.5f;
-        tone.PlayOnAwake = true;
+    /// <summary>
+    /// The game's own player and heads-up controls, standing in the hall facing the stairs and the ramp. The game
+    /// hides the stick until the first scare; here a stick-return volume round the start hands it over at once.
+    /// The house's music plays low through the canvas's usual music object.
+    /// </summary>
+    private static void BuildPlayer(Runtime runtime)
+    {
+        GameLayers.Define(runtime);
+        var assets = GameAssets.Create(AssetSeed);
+        var templates = runtime.CreateObject("HeldItemTemplates");
+        templates.SetActive(false);
+        var start = new Vector3(11.2f, 0f, 0.8f);
+        var rig = PlayerRig.Build(runtime, assets, start, yaw: -28f, PlayerRig.ClimbClips(new Vector3(0, PlayerRig.EyeAboveCentre + 2f, 0)));
+        GameCanvasBuilder.Build(runtime, rig.Interactor, templates.Transform, assets.Icons);
+        GameScene.Music(runtime, assets.Sounds);
+
+        var handover = runtime.CreateObject("StickHandover");
+        handover.Transform.Position = start + new Vector3(0, 1f, 0);
+        var volume = handover.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(2f, 2f, 2f);
+        handover.AddComponent<StickReturnTrigger>();
     }
 
     /// <summary>Floor, walls with doorways, and ceilings: a tall hall (x 5..12) beside a bedroom (z 0..5) and a kitchen (z 5..10).</summary>

@@ -46,6 +46,18 @@ public class CommandLineTests
     [InlineData("cannot be combined with the --autoplay mode", "--autoplay", "--bench")]
     [InlineData("cannot be combined with the --soak mode", "--soak", "10", "--tour", "x")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
+    [InlineData("'0' is not a whole number from 1", "--soak", "0")]
+    [InlineData("'many' is not a whole number", "--soak=many")]
+    [InlineData("--soak needs a value N", "--soak")]
+    [InlineData("'99999999999' is not a whole number", "--seed", "99999999999")]
+    [InlineData("'1.5' is not a whole number", "--seed", "1.5")]
+    [InlineData("'0x10' is not a whole number", "--frames", "0x10")]
+    [InlineData("'1e3' is not a whole number", "--frames", "1e3")]
+    [InlineData("' 5' is not a whole number", "--frames", " 5")]
+    [InlineData("'1,5' is not a time in seconds", "--dt", "1,5")]
+    [InlineData("'Infinity' is not a time in seconds", "--dt", "Infinity")]
+    [InlineData("unknown option '-h'", "-h")]
+    [InlineData("unknown option '--HEADLESS'", "--HEADLESS")]
     public void Refuses_malformed_command_lines_with_a_reason(string expected, params string[] args)
     {
         var result = CommandLine.Parse(args);

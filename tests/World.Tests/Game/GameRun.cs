@@ -8,18 +8,18 @@ using QuietHours.World.Level;
 
 namespace QuietHours.World.Tests.Game;
 
-/// <summary>A headless runtime with the game's build list and the desktop host, started in the game scene.</summary>
+/// <summary>A headless runtime with the game's build list and the desktop host, started in the game scene (or another).</summary>
 internal sealed class GameRun
 {
     public const float FrameTime = 1f / 60f;
 
-    public GameRun()
+    public GameRun(QuietHours.Engine.Scenes.SceneDefinition? start = null)
     {
         Runtime = new Runtime();
         Runtime.Log.ToConsole = false;
         Runtime.Time.Sleeper = _ => { };
         DesktopHost.Install(Runtime, noAds: true);
-        Runtime.Scenes.LoadNow(BuildList.Install(Runtime.Scenes, GameScene.Definition));
+        Runtime.Scenes.LoadNow(BuildList.Install(Runtime.Scenes, start ?? GameScene.Definition));
     }
 
     public Runtime Runtime { get; }

@@ -35,6 +35,14 @@ public class GameSceneBuildTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void Each_name_of_the_chain_names_exactly_one_object()
+    {
+        var run = new GameRun();
+        foreach (var name in QuietHours.World.Level.ChainNames.InOrder)
+            Assert.True(run.Runtime.Objects.Count(o => o.Name == name) == 1, $"'{name}' names {run.Runtime.Objects.Count(o => o.Name == name)} objects");
+    }
+
     private static void Check(SceneObject owner, AnimationClip clip, List<string> problems)
     {
         foreach (var track in clip.Tracks)

@@ -15,11 +15,13 @@ public static class GameCanvasBuilder
 {
     public sealed record Result(GameCanvas Canvas, SceneObject CutsceneBlink);
 
-    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates, IconLibrary icons)
+    /// <param name="beneathWindows">Adds controls of a scene's own over the heads-up display and under the windows (the labs' controls).</param>
+    public static Result Build(Runtime rt, PlayerInteractor player, Transform heldTemplates, IconLibrary icons, Action<SceneObject, GameCanvas>? beneathWindows = null)
     {
         var root = SceneUi.Canvas(rt, SharedNames.CanvasObject);
         var c = root.AddComponent<GameCanvas>();
         Hud.Build(rt, root, c, player, icons);
+        beneathWindows?.Invoke(root, c);
         Panels.Map(rt, root, c, icons);
         Panels.Paper(rt, root, c, icons);
         CardPanel.Build(rt, root, c, heldTemplates, icons);

@@ -60,7 +60,7 @@ internal static class Hud
         CanvasKit.Bind(CanvasKit.IconButton(rt, root, "TipsButton", icons.Hint, new Vector2(1, 0), new Vector2(-146, 30), new Vector2(96, 96)), canvas, nameof(GameCanvas.ShowTips));
 
         var remind = SceneUi.Panel(rt, root, "RemindPanel", SceneUi.Backdrop, new Vector2(1100, 150));
-        remind.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1100, 150));
+        remind.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(1100, 150));
         SceneUi.Label(rt, remind, SharedNames.RemindPanelText, "", 32f, SceneUi.Ink, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(860, 120), TextAlign.Left);
         SceneUi.Button(rt, remind, SharedNames.RemindPanelClose, CanvasCopy.RemindClose, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(150, 84), 34f);
         remind.SetActive(false);

@@ -78,6 +78,13 @@ public static class EnemyBuilder
         return brain;
     }
 
+    /// <summary>Enables the enemy's agent and brain, as the parts that release an enemy do; the labs start some awake.</summary>
+    public static void Wake(EnemyAI brain)
+    {
+        brain.navAgent.Enabled = true;
+        brain.Enabled = true;
+    }
+
     /// <summary>A burst of frost particles, hidden until a freeze hook shows it.</summary>
     public static SceneObject Frost(Transform parent, Vector3 at)
     {

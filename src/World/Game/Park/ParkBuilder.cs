@@ -125,7 +125,7 @@ public static class ParkBuilder
         var lamps = new (Vector3 at, bool flicker)[]
         {
             (new(GateX + 1.6f, 0, 6f), false), (new(16f, 0, 13.6f), true), (new(28f, 0, 16.4f), false),
-            (new(23.4f, 0, 24f), false), (new(36.6f, 0, 20f), true), (new(13f, 0, 31.4f), false), (new(10.6f, 0, 22.4f), true),
+            (new(23.4f, 0, 24f), false), (new(36.6f, 0, 20f), true), (new(13f, 0, 31.4f), false), (new(4.6f, 0, 23.2f), true),
         };
         for (int i = 0; i < lamps.Length; i++) StreetLamp(p, kit, $"ParkLamp{i}", lamps[i].at, lamps[i].flicker);
 

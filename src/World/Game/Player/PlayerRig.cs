@@ -28,17 +28,17 @@ public static class PlayerRig
     public sealed record Rig(SceneObject Player, PlayerInteractor Interactor, FirstPersonMotor Motor, SceneObject Camera);
 
     /// <summary>
-    /// The climb up a hung rope to a floor <paramref name="floorAbove"/> metres above the one the player stands
-    /// on: the camera rises until it is where the body's centre will be up there and holds; at the clip's end the
-    /// shift hook moves the player to it, and the settling clip, started by the same end, puts the camera back
-    /// at its rest at once (starting it cuts the climb short before it could pose its end again).
+    /// The climb up a hung rope: the camera rises to <paramref name="top"/> (its local position where the body's
+    /// centre is to be up there: the floor above's height over the one the player stands on, and any lean over an
+    /// edge) and holds; at the clip's end the shift hook moves the player to it, and the settling clip, started by
+    /// the same end, puts the camera back at its rest at once (starting it cuts the climb short before it could
+    /// pose its end again).
     /// </summary>
-    public static AnimationClip[] ClimbClips(float floorAbove)
+    public static AnimationClip[] ClimbClips(Vector3 top)
     {
         const float up = 2.6f, hold = 3.0f;
         var clip = new AnimationClip(SharedNames.ClimbClip, hold);
         var rest = new Vector3(0, EyeAboveCentre, 0);
-        var top = new Vector3(0, floorAbove, 0);
         var rise = top - rest;
         clip.Tracks.Add(new AnimationTrack("", TrackProperty.Position,
         [
