@@ -1,7 +1,9 @@
 using QuietHours.Desktop.Bench;
 using QuietHours.Desktop.Options;
 using QuietHours.Desktop.Soak;
+using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
+using QuietHours.World.Bot;
 
 namespace QuietHours.Desktop.Running;
 
@@ -14,16 +16,14 @@ public static class Modes
     {
         LaunchMode.Play => GameLoop.Run(options, scene),
         LaunchMode.Bench => BenchRunner.Run(BenchRegistry.All, Console.Out),
-        LaunchMode.Autoplay => NotAvailable("--autoplay"),
-        LaunchMode.AutoplayCaught => NotAvailable("--autoplay-caught"),
+        LaunchMode.Autoplay => Autoplay(options, AutoplayGoal.Win),
+        LaunchMode.AutoplayCaught => Autoplay(options, AutoplayGoal.GetCaught),
         LaunchMode.Tour => Tour.Run(options),
         LaunchMode.Soak => SoakRun.Run(options, Console.Out),
         _ => throw new ArgumentOutOfRangeException(nameof(options), options.Mode, "Unknown run mode."),
     };
 
-    private static int NotAvailable(string option)
-    {
-        Console.Error.WriteLine($"{option}: not available yet");
-        return 1;
-    }
+    /// <summary>The bot plays headless at 1/60 s a frame; its lines go to the console, the game's log to the log file.</summary>
+    private static int Autoplay(LaunchOptions options, AutoplayGoal goal) =>
+        AutoplayRun.Headless(goal, options.Seed ?? AutoplayRun.DefaultSeed, Console.Out, options.NoAds, rt => rt.Log.OpenFile(Log.DefaultFilePath())).ExitCode;
 }

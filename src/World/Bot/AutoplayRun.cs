@@ -26,21 +26,27 @@ public static class AutoplayRun
 
     /// <summary>Plays one run, writing the bot's lines to <paramref name="output"/>; exit code 0 when the goal was reached, 1 otherwise.</summary>
     /// <param name="configure">Changes to the fresh runtime before the world starts (a log file, say).</param>
-    public static AutoplayResult Headless(AutoplayGoal goal, int seed, TextWriter output, bool noAds = false, Action<Runtime>? configure = null)
+    /// <param name="maxFrames">The frames the run may take before it gives up.</param>
+    public static AutoplayResult Headless(AutoplayGoal goal, int seed, TextWriter output, bool noAds = false, Action<Runtime>? configure = null,
+        int maxFrames = MaxFrames)
     {
         var runtime = new Runtime();
         runtime.Log.ToConsole = false;
         // Loading's hold on the main thread would only slow a headless run down.
         runtime.Time.Sleeper = _ => { };
         configure?.Invoke(runtime);
-        StartWorld(runtime, noAds);
-        var bot = Create(runtime, goal, seed, output);
-        while (bot.Status == BotStatus.Running)
+        try
         {
-            bot.Tick();
-            runtime.Step(FrameTime);
+            StartWorld(runtime, noAds);
+            var bot = Create(runtime, goal, seed, output, maxFrames);
+            while (bot.Status == BotStatus.Running)
+            {
+                bot.Tick();
+                runtime.Step(FrameTime);
+            }
+            return new AutoplayResult(bot.Status == BotStatus.Succeeded ? 0 : 1, bot.CurrentStep, bot.FailureReason, bot.Frame);
         }
-        return new AutoplayResult(bot.Status == BotStatus.Succeeded ? 0 : 1, bot.CurrentStep, bot.FailureReason, bot.Frame);
+        finally { runtime.Log.CloseFile(); }
     }
 
     /// <summary>
@@ -56,9 +62,9 @@ public static class AutoplayRun
     }
 
     /// <summary>A bot for the goal, ready to be ticked before each frame of a runtime that shows the main menu.</summary>
-    public static AutoplayBot Create(Runtime runtime, AutoplayGoal goal, int seed, TextWriter output) => goal switch
+    public static AutoplayBot Create(Runtime runtime, AutoplayGoal goal, int seed, TextWriter output, int maxFrames = MaxFrames) => goal switch
     {
-        AutoplayGoal.Win => new AutoplayBot(runtime, ChainScript.Win, ChainScript.Won, seed, output, MaxFrames),
-        _ => new AutoplayBot(runtime, ChainScript.UntilCaught, ChainScript.Caught, seed, output, MaxFrames, catching: true),
+        AutoplayGoal.Win => new AutoplayBot(runtime, ChainScript.Win, ChainScript.Won, seed, output, maxFrames),
+        _ => new AutoplayBot(runtime, ChainScript.UntilCaught, ChainScript.Caught, seed, output, maxFrames, catching: true),
     };
 }

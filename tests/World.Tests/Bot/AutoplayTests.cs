@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using QuietHours.World.Bot;
+
+namespace QuietHours.World.Tests.Bot;
+
+/// <summary>Whole headless runs of the bot from the main menu, as <c>--autoplay</c> and <c>--autoplay-caught</c> make them.</summary>
+public class AutoplayTests
+{
+    [Fact]
+    public void WinsWithTheDefaultSeedPrintingEveryStepInOrder()
+    {
+        var output = new StringWriter();
+
+        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output);
+
+        Assert.True(result.ExitCode == 0, $"{result}\n{output}");
+        var expected = ChainScript.Win.Select(s => AutoplayBot.Prefix + s.Line).Append(AutoplayBot.Prefix + "won");
+        Assert.Equal(expected, Lines(output));
+    }
+
+    /// <summary>Twenty more seeds, each its own runtime on its own thread; the seed changes the bot's pauses, aim and routes.</summary>
+    [Fact]
+    public void WinsWithTwentyOtherSeeds()
+    {
+        var results = new ConcurrentDictionary<int, (AutoplayResult Result, string Output)>();
+
+        Parallel.For(2, 22, seed =>
+        {
+            var output = new StringWriter();
+            results[seed] = (AutoplayRun.Headless(AutoplayGoal.Win, seed, output), output.ToString());
+        });
+
+        var lost = results.Where(r => r.Value.Result.ExitCode != 0).Select(r => $"seed {r.Key}: {r.Value.Result}").ToList();
+        Assert.True(lost.Count == 0, string.Join("\n", lost));
+        Assert.True(results.Values.Select(r => r.Result.Frames).Distinct().Count() > 1, "every seed played the same run");
+    }
+
+    [Fact]
+    public void GetsCaughtByTheHouseEnemyAfterTakingTheMap()
+    {
+        var output = new StringWriter();
+
+        var result = AutoplayRun.Headless(AutoplayGoal.GetCaught, AutoplayRun.DefaultSeed, output);
+
+        Assert.True(result.ExitCode == 0, $"{result}\n{output}");
+        var lines = Lines(output);
+        Assert.Contains(AutoplayBot.Prefix + "took the map", lines);
+        Assert.Equal(AutoplayBot.Prefix + "caught", lines[^1]);
+    }
+
+    /// <summary>A run that cannot finish in its frames ends with exit 1, saying where it was and why.</summary>
+    [Fact]
+    public void GivesUpAfterItsFramesNamingTheStep()
+    {
+        var output = new StringWriter();
+
+        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output, maxFrames: 600);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal($"{AutoplayBot.Prefix}stuck at {result.Step}: the run used up its 600 frames", Lines(output)[^1]);
+    }
+
+    private static string[] Lines(StringWriter output) => output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}
