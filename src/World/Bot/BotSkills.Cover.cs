@@ -71,7 +71,7 @@ public sealed partial class BotSkills
             if (chased)
             {
                 Run(true);
-                Count(ref moves);
+                CountMove(ref moves);
                 if (HidingPlaceFor(threat.Enemy!) is { } hide) yield return Hide(hide);
                 else if (Refuge(threat.Enemy!) is { } refuge) yield return WalkTo(refuge, 0.5f, "a spot away from the enemy");
                 else yield return StepAway(threat.Enemy!);
@@ -80,7 +80,7 @@ public sealed partial class BotSkills
             }
             var (place, spot, run) = QuietestPlace();
             Run(run);
-            if (place != null || spot != null) Count(ref moves);
+            if (place != null || spot != null) CountMove(ref moves);
             if (place != null) yield return Hide(place);
             else if (spot is { } quiet) yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight");
             else if (threat.Enemy is { } near) yield return StepAway(near);
@@ -92,7 +92,7 @@ public sealed partial class BotSkills
         _takingCover = false;
     }
 
-    private void Count(ref int moves)
+    private void CountMove(ref int moves)
     {
         if (++moves > MaxCoverMoves) throw new BotStuckException("an enemy would not let the player be");
     }

@@ -73,20 +73,19 @@ public sealed partial class BotSkills
         yield return null;
     }
 
-    public IEnumerator Tap(Button button, string what) => Tap(() => button.IsActiveAndEnabled ? button.Object : null, what);
-
     private bool RemindShown => Player.RemindPanel.ActiveInHierarchy;
     private SceneObject RemindClose => Player.RemindPanel.Transform.Find(Game.Shared.SharedNames.RemindPanelClose)!.Object;
 
     /// <summary>
     /// Closes whatever panel covers the stick (a note, the map, the lock's panel…) with that panel's own close
-    /// control, or the hint panel; true when there was something to close.
+    /// control, or else the hint panel.
     /// </summary>
     public IEnumerator ClearTheStick()
     {
         if (!Player.CanWalk || ScreenPoint.Find(Runtime.UI, Player.StickKnob) != null) yield break;
         var covering = CoveringPanel(Player.StickKnob);
-        if (covering != null && Controls.FindIn(covering, "Close") is { } close) yield return Tap(close, $"the close control of {covering.Name}");
+        if (covering != null && Controls.FindIn(covering, "Close") is { } close)
+            yield return Tap(() => close.IsActiveAndEnabled ? close.Object : null, $"the close control of {covering.Name}");
         else yield return DismissHint();
     }
 

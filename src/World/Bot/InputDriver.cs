@@ -6,8 +6,8 @@ using QuietHours.Engine.UI;
 namespace QuietHours.World.Bot;
 
 /// <summary>
-/// The bot's hands: fingers on the touch screen (and a key or two), played through the engine's scripted input so they reach the
-/// game exactly as a player's do. One finger holds the stick, one drags the look area, one taps controls.
+/// The bot's hands: fingers on the touch screen (and a key or two), played through the engine's scripted input so
+/// they reach the game exactly as a player's do. One finger holds the stick, one drags the look area, one taps.
 /// A finger takes the lowest free id, as a phone numbers them. The look area finds its finger by using the
 /// pointer id as an index into the current touches, so the driver never lets the look finger's place in the
 /// list drift from its id: it starts a look only while no tap is down, and lifting a finger listed before the
@@ -30,8 +30,10 @@ public sealed class InputDriver
     private readonly List<Finger> _down = new();
     // Ids lifted since the frame began; reusing one at once would read as the same finger moving, not a new touch.
     private readonly List<int> _liftedThisFrame = new();
+    private readonly List<Key> _keys = new();
     private Finger? _stick, _look, _tap;
     private Vector2 _stickRest;
+    private bool _stickLifted;
     private SceneObject? _lookArea;
 
     public InputDriver(Runtime runtime) => _runtime = runtime;
@@ -39,9 +41,6 @@ public sealed class InputDriver
     private ScriptedInput Script => _runtime.Input.Script;
 
     public bool StickHeld => _stick != null;
-    public bool Looking => _look != null;
-    /// <summary>A tap is down and lifts at the next frame.</summary>
-    public bool Tapping => _tap != null;
 
     /// <summary>Runs before the bot decides anything in a frame: a tap put down last frame comes up now.</summary>
     public void BeginFrame()
@@ -74,22 +73,21 @@ public sealed class InputDriver
 
     /// <summary>
     /// Holds the stick towards <paramref name="direction"/> (x right, y forward; only its direction counts).
-    /// The first call puts the finger on the knob; later calls drag it.
+    /// The first call puts the finger on the knob, if it can be touched; later calls drag it.
     /// </summary>
-    public bool HoldStick(SceneObject knob, float movementRange, Vector2 direction)
+    public void HoldStick(SceneObject knob, float movementRange, Vector2 direction)
     {
         if (_stick == null)
         {
             // A finger lifted this frame lands again at the next: the knob springs back to rest only when the lift arrives.
-            if (_stickLifted || ScreenPoint.Find(_runtime.UI, knob) is not { } point) return false;
+            if (_stickLifted || ScreenPoint.Find(_runtime.UI, knob) is not { } point) return;
             _stickRest = knob.GetComponent<RectTransform>()!.ScreenPosition;
             _stick = Put(point);
-            return true;
+            return;
         }
         var length = direction.Length();
         var push = length > 1e-4f ? direction / length * (movementRange * StickPush) : Vector2.Zero;
         Move(_stick, _stickRest + new Vector2(push.X, -push.Y));
-        return true;
     }
 
     public void ReleaseStick()
@@ -98,8 +96,6 @@ public sealed class InputDriver
         Lift(ref _stick);
         _stickLifted = true;
     }
-
-    private bool _stickLifted;
 
     /// <summary>
     /// Drags the look area by <paramref name="delta"/> screen pixels this frame (x right, y down). The first
@@ -144,8 +140,6 @@ public sealed class InputDriver
         _keys.Remove(key);
         Script.Release(key);
     }
-
-    private readonly List<Key> _keys = new();
 
     private Finger Put(Vector2 point) => Put(point, LowestFreeId());
 

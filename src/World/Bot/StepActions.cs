@@ -148,8 +148,4 @@ public static class StepActions
 
     /// <summary>Whether the player has come down onto ground lower than <paramref name="height"/> (for walking off a floor).</summary>
     public static bool Below(BotSkills bot, float height) => bot.Player.Feet.Y < height && bot.Player.Body.IsGrounded;
-
-    /// <summary>Whether the player stands within <paramref name="radius"/> of a point on the ground plane.</summary>
-    public static bool Near(BotSkills bot, Vector3 point, float radius) =>
-        Vector2.Distance(new Vector2(bot.Player.Feet.X, bot.Player.Feet.Z), new Vector2(point.X, point.Z)) < radius;
 }
