@@ -80,6 +80,13 @@ public sealed partial class BotSkills
             }
             var (place, spot, run) = QuietestPlace();
             Run(run);
+            if (place == null && spot == null && Forecast.SafeFor(Player.Position) < DangerSeconds && NearestEnemy() is { } coming
+                && HidingPlaceFor(coming, straight: true) is { } dash)
+            {
+                // No way out unseen: run for a hiding place the enemy cannot reach first, seen or not.
+                Run(true);
+                place = dash;
+            }
             if (place != null || spot != null) CountMove(ref moves);
             if (place != null) yield return Hide(place);
             else if (spot is { } quiet) yield return WalkTo(quiet, 0.4f, "a spot out of the enemies' sight");
@@ -95,6 +102,18 @@ public sealed partial class BotSkills
     private void CountMove(ref int moves)
     {
         if (++moves > MaxCoverMoves) throw new BotStuckException("an enemy would not let the player be");
+    }
+
+    private EnemyAI? NearestEnemy()
+    {
+        EnemyAI? nearest = null;
+        var best = float.MaxValue;
+        foreach (var enemy in Threats.Awake)
+        {
+            var d = Vector3.DistanceSquared(enemy.Transform.Position, Player.Position);
+            if (d < best) { best = d; nearest = enemy; }
+        }
+        return nearest;
     }
 
     private void Run(bool run)
@@ -173,8 +192,13 @@ public sealed partial class BotSkills
     /// <summary>How much slower the enemy is than the bot at a run.</summary>
     private float EnemyPace(EnemyAI enemy) => enemy.navAgent.Speed / MathF.Max(0.1f, Player.Interactor.fps.m_RunSpeed);
 
-    /// <summary>The nearest hiding place the bot, running, gets into before a chasing enemy could get there, on a path that keeps off it.</summary>
-    private HidingPlace? HidingPlaceFor(EnemyAI enemy)
+    /// <summary>
+    /// The nearest hiding place the bot, running, gets into before the enemy could walk there, on a path that
+    /// keeps off it; with <paramref name="straight"/>, only one that the bot reaches ahead of the enemy at every
+    /// point of the way however straight the enemy came (for a dash an enemy that has not seen the bot yet may
+    /// cut across); or null.
+    /// </summary>
+    private HidingPlace? HidingPlaceFor(EnemyAI enemy, bool straight = false)
     {
         var from = enemy.Transform.Position;
         var speed = enemy.navAgent.Speed;
@@ -185,14 +209,37 @@ public sealed partial class BotSkills
         {
             var at = place.outPos.Position;
             if (Navigator.PathLength(at, _coverPath) is not { } length || length >= bestLength || PassesNear(_coverPath, from, KeepOff)) continue;
+            if (straight && !Outruns(enemy, _coverPath, Player.Interactor.fps.m_RunSpeed, HidingSeconds)) continue;
             var enemyLength = Navigator.PathLength(from, at, _enemyPath) ?? float.MaxValue;
             // Its walk to the spot, less its reach, must take longer than the bot's run plus the time getting in takes.
-            if ((enemyLength - 2f) / speed < length * pace / speed + HidingSeconds) continue;
+            if ((enemyLength - EnemyDistances.Catch) / speed < length * pace / speed + HidingSeconds) continue;
             best = place;
             bestLength = length;
         }
         return best;
     }
+
+    /// <summary>
+    /// Whether the bot, running the path at <paramref name="speed"/> and then staying at its end for
+    /// <paramref name="stay"/> seconds, is everywhere ahead of the enemy coming straight at each point.
+    /// </summary>
+    private static bool Outruns(EnemyAI enemy, List<Vector3> path, float speed, float stay)
+    {
+        var from = enemy.Transform.Position;
+        var enemySpeed = MathF.Max(enemy.navAgent.Speed, 0.1f);
+        var walked = 0f;
+        for (int i = 0; i < path.Count; i++)
+        {
+            if (i > 0) walked += Flat(path[i] - path[i - 1]);
+            var mine = walked / speed + (i == path.Count - 1 ? stay : 0f);
+            var theirs = (Flat(path[i] - from) - EnemyDistances.Catch) / enemySpeed;
+            if (theirs < mine + OutrunMargin) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Seconds to spare that a run for cover must keep over the enemy at every corner.</summary>
+    private const float OutrunMargin = 0.5f;
 
     /// <summary>The spot, on a path that never closes on the chasing enemy, that leaves the widest gap by the time the bot gets there.</summary>
     private Vector3? Refuge(EnemyAI enemy)
