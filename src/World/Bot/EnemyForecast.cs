@@ -8,7 +8,7 @@ namespace QuietHours.World.Bot;
 /// Where each awake enemy will be over the next seconds, as a player who has watched it a while would guess: on
 /// along the path it is walking, then on round its patrol from one waypoint to the next, at its walking pace,
 /// facing the way it walks. From that it tells how long a spot stays out of every enemy's sight, and whether a
-/// walk does. A chasing enemy is not forecast; the caller runs from it.
+/// walk does. A chasing enemy is followed only along the path it is on; the caller runs from it.
 /// </summary>
 public sealed class EnemyForecast
 {

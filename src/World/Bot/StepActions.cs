@@ -33,20 +33,19 @@ public static class StepActions
     {
         while (!done())
         {
-            // A short walk at a time, so the path follows the target as it moves.
-            var goal = target.Transform.Position;
-            for (int i = 0; i < 30 && !done() && bot.Navigator.Walk(0.5f, i == 0 ? null : goal + new System.Numerics.Vector3(0, 1.5f, 0)) != WalkState.Arrived; i++)
-            {
-                if (i == 0) bot.Navigator.Plan(goal);
+            // Half a second of walking at a time, so the path follows the target as it moves.
+            bot.Navigator.Plan(target.Transform.Position);
+            for (int i = 0; i < 30 && !done() && bot.Navigator.Walk(0.5f, target.Transform.Position + EyeLevel) != WalkState.Arrived; i++)
                 yield return null;
-            }
-            bot.Navigator.Stop();
             yield return null;
         }
+        bot.Navigator.Stop();
     }
 
+    private static readonly Vector3 EyeLevel = new(0, 1.5f, 0);
+
     /// <summary>Use the target until the hint panel shows what it says, read it a while, close it; remembered by the target's name.</summary>
-    public static readonly StepAction Inspect = (bot, target, done) => InspectRoutine(bot, target);
+    public static readonly StepAction Inspect = (bot, target, _) => InspectRoutine(bot, target);
 
     private static IEnumerator InspectRoutine(BotSkills bot, SceneObject target)
     {
@@ -125,9 +124,9 @@ public static class StepActions
     }
 
     /// <summary>Use the target until the note panel shows its text, read it a while, close it; the bot remembers the note by its target's name.</summary>
-    public static readonly StepAction Read = (bot, target, done) => ReadRoutine(bot, target, done);
+    public static readonly StepAction Read = (bot, target, _) => ReadRoutine(bot, target);
 
-    private static IEnumerator ReadRoutine(BotSkills bot, SceneObject target, Func<bool> done)
+    private static IEnumerator ReadRoutine(BotSkills bot, SceneObject target)
     {
         var canvas = Canvas(bot);
         yield return bot.Use(target, () => canvas.PaperUI.ActiveInHierarchy, Describe(target));
