@@ -54,12 +54,12 @@ public sealed class OptionsPanel : Component
     private void Show(OptionId id)
     {
         if (valueLabels[(int)id] is not { } label) return;
-        var spec = OptionCatalog.Of(id);
-        label.Text = Describe(spec, _options.Get(id));
-        if (spec.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
+        var option = OptionCatalog.Of(id);
+        label.Text = Describe(option, _options.Get(id));
+        if (option.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
     }
 
     /// <summary>How a value reads on the page: On or Off for a switch, a percentage otherwise.</summary>
-    public static string Describe(OptionSpec spec, int value) =>
-        spec.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + "%";
+    public static string Describe(OptionSpec option, int value) =>
+        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + "%";
 }

@@ -18,7 +18,7 @@ public sealed class PlayerOptions
     public PlayerOptions(SettingsStore store, Log log)
     {
         _store = store;
-        foreach (var spec in OptionCatalog.All) _values[(int)spec.Id] = Read(spec, log);
+        foreach (var option in OptionCatalog.All) _values[(int)option.Id] = Read(option, log);
     }
 
     /// <summary>Raised after an option took a new value.</summary>
@@ -36,11 +36,11 @@ public sealed class PlayerOptions
     /// <summary>Sets the option to <paramref name="value"/>, held within its range; stores and announces a change.</summary>
     public void Set(OptionId id, int value)
     {
-        var spec = OptionCatalog.Of(id);
-        value = Math.Clamp(value, spec.Min, spec.Max);
+        var option = OptionCatalog.Of(id);
+        value = Math.Clamp(value, option.Min, option.Max);
         if (_values[(int)id] == value) return;
         _values[(int)id] = value;
-        _store.SetInt(spec.Key, value);
+        _store.SetInt(option.Key, value);
         Changed?.Invoke(id);
     }
 
@@ -49,20 +49,20 @@ public sealed class PlayerOptions
     /// <summary>Moves the option by whole steps (negative for down); a switch flips on any move.</summary>
     public void Nudge(OptionId id, int steps)
     {
-        var spec = OptionCatalog.Of(id);
-        if (spec.IsSwitch) Toggle(id);
-        else Set(id, Get(id) + steps * spec.Step);
+        var option = OptionCatalog.Of(id);
+        if (option.IsSwitch) Toggle(id);
+        else Set(id, Get(id) + steps * option.Step);
     }
 
     public void Toggle(OptionId id) => Set(id, !IsOn(id));
 
-    private int Read(OptionSpec spec, Log log)
+    private int Read(OptionSpec option, Log log)
     {
-        if (_store.HasKey(spec.Key) && _store.GetString(spec.Key, null!) is { } text)
+        if (_store.HasKey(option.Key) && _store.GetString(option.Key, null!) is { } text)
         {
-            log.Warning($"Setting '{spec.Key}' holds the text \"{text}\" where a number belongs; using {spec.Default.ToString(CultureInfo.InvariantCulture)}.");
-            return spec.Default;
+            log.Warning($"Setting '{option.Key}' holds the text \"{text}\" where a number belongs; using {option.Default.ToString(CultureInfo.InvariantCulture)}.");
+            return option.Default;
         }
-        return _store.GetIntInRange(spec.Key, spec.Min, spec.Max, spec.Default);
+        return _store.GetIntInRange(option.Key, option.Min, option.Max, option.Default);
     }
 }

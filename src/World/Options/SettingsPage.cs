@@ -39,22 +39,22 @@ internal static class SettingsPage
         return new Parts(root, panel, back);
     }
 
-    private static void AddRow(Runtime rt, SceneObject page, OptionsPanel panel, OptionSpec spec, float y)
+    private static void AddRow(Runtime rt, SceneObject page, OptionsPanel panel, OptionSpec option, float y)
     {
-        var id = (int)spec.Id;
-        SceneUi.Label(rt, page, spec.Caption, spec.Caption, 36f, SceneUi.Ink, Vector2.Zero, new Vector2(CaptionX, y), new Vector2(540, RowHeight), TextAlign.Left);
-        if (spec.IsSwitch)
+        var id = (int)option.Id;
+        SceneUi.Label(rt, page, option.Caption, option.Caption, 36f, SceneUi.Ink, Vector2.Zero, new Vector2(CaptionX, y), new Vector2(540, RowHeight), TextAlign.Left);
+        if (option.IsSwitch)
         {
-            var toggle = SceneUi.Button(rt, page, spec.Caption + "Switch", "", Vector2.Zero, new Vector2(ControlX, y), new Vector2(2 * ArrowWidth + ValueWidth + 20, RowHeight), 34f);
+            var toggle = SceneUi.Button(rt, page, option.Caption + "Switch", "", Vector2.Zero, new Vector2(ControlX, y), new Vector2(2 * ArrowWidth + ValueWidth + 20, RowHeight), 34f);
             toggle.OnClick.BindByName(panel, nameof(OptionsPanel.Flip), id);
             panel.valueLabels[id] = toggle.Object.Transform.GetChild(0).Object.GetComponent<Label>();
             return;
         }
-        var lower = SceneUi.Button(rt, page, spec.Caption + "Lower", "-", Vector2.Zero, new Vector2(ControlX, y), new Vector2(ArrowWidth, RowHeight), 44f);
+        var lower = SceneUi.Button(rt, page, option.Caption + "Lower", "-", Vector2.Zero, new Vector2(ControlX, y), new Vector2(ArrowWidth, RowHeight), 44f);
         lower.OnClick.BindByName(panel, nameof(OptionsPanel.Lower), id);
-        panel.valueLabels[id] = SceneUi.Label(rt, page, spec.Caption + "Value", "", 36f, SceneUi.Ink, Vector2.Zero,
+        panel.valueLabels[id] = SceneUi.Label(rt, page, option.Caption + "Value", "", 36f, SceneUi.Ink, Vector2.Zero,
             new Vector2(ControlX + ArrowWidth + 10, y), new Vector2(ValueWidth, RowHeight));
-        var raise = SceneUi.Button(rt, page, spec.Caption + "Raise", "+", Vector2.Zero, new Vector2(ControlX + ArrowWidth + ValueWidth + 20, y), new Vector2(ArrowWidth, RowHeight), 44f);
+        var raise = SceneUi.Button(rt, page, option.Caption + "Raise", "+", Vector2.Zero, new Vector2(ControlX + ArrowWidth + ValueWidth + 20, y), new Vector2(ArrowWidth, RowHeight), 44f);
         raise.OnClick.BindByName(panel, nameof(OptionsPanel.Raise), id);
     }
 }

@@ -51,9 +51,9 @@ public class VoiceLimitTests
     {
         var f = new AudioFixture();
         f.Audio.VoiceLimit = 3;
-        foreach (var spec in voices.Split(' '))
+        foreach (var voice in voices.Split(' '))
         {
-            var parts = spec.Split(':');
+            var parts = voice.Split(':');
             var s = f.Source(parts[0], AudioFixture.Level(parts[0], 10f), new Vector3(float.Parse(parts[2]), 0, 0));
             s.Loop = parts[1] == "loop";
             if (parts[1] == "music") { s.Group = AudioGroup.Music; s.SpatialBlend = 0f; }

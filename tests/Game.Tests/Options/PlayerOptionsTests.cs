@@ -36,7 +36,7 @@ public class PlayerOptionsTests
 
             var again = new PlayerOptions(SettingsStore.Open(path, NewLog()), NewLog());
 
-            foreach (var spec in OptionCatalog.All) Assert.Equal(first.Get(spec.Id), again.Get(spec.Id));
+            foreach (var option in OptionCatalog.All) Assert.Equal(first.Get(option.Id), again.Get(option.Id));
             Assert.Equal(30, again.Get(OptionId.MasterVolume));
             Assert.Equal(150, again.Get(OptionId.LookSensitivity));
             Assert.True(again.IsOn(OptionId.InvertLook));
@@ -62,8 +62,8 @@ public class PlayerOptionsTests
 
         var options = new PlayerOptions(store, log);
 
-        var spec = OptionCatalog.All.Single(s => s.Key == key);
-        Assert.Equal(spec.Default, options.Get(spec.Id));
+        var option = OptionCatalog.All.Single(s => s.Key == key);
+        Assert.Equal(option.Default, options.Get(option.Id));
         Assert.Equal(40, options.Get(OptionId.EffectsVolume));
         var line = Assert.Single(log.Tail, e => e.Level == LogLevel.Warning);
         Assert.Contains(key, line.Message);

@@ -21,24 +21,24 @@ public class SettingsSceneTests
 
         foreach (var id in OptionCatalog.PanelRows)
         {
-            var spec = OptionCatalog.Of(id);
+            var option = OptionCatalog.Of(id);
             var before = options.Get(id);
-            Assert.Equal(OptionsPanel.Describe(spec, before), Shown(scene, spec.Caption, spec.IsSwitch));
+            Assert.Equal(OptionsPanel.Describe(option, before), Shown(scene, option.Caption, option.IsSwitch));
 
-            if (spec.IsSwitch)
+            if (option.IsSwitch)
             {
-                scene.Click(spec.Caption + "Switch");
+                scene.Click(option.Caption + "Switch");
                 Assert.Equal(1 - before, options.Get(id));
             }
             else
             {
-                scene.Click(spec.Caption + "Lower");
-                Assert.Equal(before - spec.Step, options.Get(id));
-                scene.Click(spec.Caption + "Raise");
-                scene.Click(spec.Caption + "Raise");
-                Assert.Equal(before + spec.Step, options.Get(id));
+                scene.Click(option.Caption + "Lower");
+                Assert.Equal(before - option.Step, options.Get(id));
+                scene.Click(option.Caption + "Raise");
+                scene.Click(option.Caption + "Raise");
+                Assert.Equal(before + option.Step, options.Get(id));
             }
-            Assert.Equal(OptionsPanel.Describe(spec, options.Get(id)), Shown(scene, spec.Caption, spec.IsSwitch));
+            Assert.Equal(OptionsPanel.Describe(option, options.Get(id)), Shown(scene, option.Caption, option.IsSwitch));
         }
         Assert.Equal(0, scene.Runtime.Log.ErrorCount);
     }
