@@ -8,6 +8,13 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 /// </summary>
 public sealed class LightSet
 {
+    /// <summary>
+    /// At most this many of the lights that reach an object light it, nearest the camera first. Every light costs
+    /// per pixel, and on a software rasteriser eight keep large floors and walls within the frame budget; rooms
+    /// are lit by one to three lamps, so the dropped ones are far and faint.
+    /// </summary>
+    public const int PerObject = 8;
+
     private readonly float[] _score;
 
     public LightSet(int capacity)

@@ -15,7 +15,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshLibrary _meshes;
     private readonly TextureCache _textures;
-    private readonly LightSet _objectLights = new(LitShader.MaxLights);
+    private readonly LightSet _objectLights = new(LightSet.PerObject);
 
     public SceneRenderer(MeshLibrary meshes, TextureCache textures)
     {

@@ -23,7 +23,7 @@ public sealed unsafe class FloorRenderer : IDisposable
     private readonly Dictionary<EngineTexture, Raylib_cs.Texture2D> _textures = new();
     private readonly Material[] _materials;
     private readonly byte[]?[][] _texts;
-    private readonly LightSet _lights = new(16), _reaching = new(16);
+    private readonly LightSet _lights = new(16), _reaching = new(LightSet.PerObject);
     private readonly int _viewProjection, _camera, _ambient, _fogColor, _fog, _screen, _color, _emission, _uv, _unlit, _lightCount, _lightPosition, _lightColor;
     private readonly int[] _order;
     private readonly float[] _distance;
