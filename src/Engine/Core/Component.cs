@@ -23,6 +23,9 @@ public abstract class Component
     internal bool Started;
     internal bool EnabledCalled;
     internal bool Destroyed;
+    // Membership flags for the lifecycle's pending lists, so enabling a component never scans them.
+    internal bool StartQueued;
+    internal bool WakeDeferred;
     internal List<Routine> Routines = new();
 
     /// <summary>The component's own switch; it runs only while enabled and its object is active in the hierarchy.</summary>
@@ -76,6 +79,8 @@ public abstract class Component
         copy.Started = false;
         copy.EnabledCalled = false;
         copy.Destroyed = false;
+        copy.StartQueued = false;
+        copy.WakeDeferred = false;
         copy.Routines = new List<Routine>();
         copy.OnCloned();
         return copy;

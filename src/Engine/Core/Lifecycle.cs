@@ -35,6 +35,7 @@ public sealed class Lifecycle
         if (--_buildDepth > 0) return;
         var list = _deferred.ToArray();
         _deferred.Clear();
+        foreach (var c in list) c.WakeDeferred = false;
         foreach (var c in list) if (!c.Destroyed && !c.Object.IsGone) WakeIfActive(c);
         foreach (var c in list) if (!c.Destroyed && !c.Object.IsGone) Refresh(c);
     }
@@ -42,7 +43,7 @@ public sealed class Lifecycle
     internal void Added(Component c)
     {
         LiveComponentCount++;
-        if (IsBuilding) { _deferred.Add(c); return; }
+        if (IsBuilding) { c.WakeDeferred = true; _deferred.Add(c); return; }
         WakeIfActive(c);
         Refresh(c);
     }
@@ -57,7 +58,7 @@ public sealed class Lifecycle
     /// <summary>Brings a component's enabled state in line with its switch and its object's activity.</summary>
     internal void Refresh(Component c)
     {
-        if (IsBuilding && !c.Awoken && _deferred.Contains(c)) return;
+        if (c.WakeDeferred) return;
         var want = c.IsActiveAndEnabled;
         if (want && !c.EnabledCalled)
         {
@@ -66,7 +67,7 @@ public sealed class Lifecycle
             c.EnabledCalled = true;
             Register(c);
             Guard(c, "OnEnable", static x => x.OnEnable());
-            if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+            if (!c.Started && !c.StartQueued) { c.StartQueued = true; _pendingStart.Add(c); }
         }
         else if (!want && c.EnabledCalled)
         {
@@ -89,8 +90,8 @@ public sealed class Lifecycle
         }
         c.Destroyed = true;
         _runtime.Routines.StopAll(c);
-        _pendingStart.Remove(c);
-        _deferred.Remove(c);
+        if (c.StartQueued) _pendingStart.Remove(c);
+        if (c.WakeDeferred) _deferred.Remove(c);
         if (c.Awoken) Guard(c, "OnDestroy", static x => x.OnDestroy());
         LiveComponentCount--;
     }
@@ -105,7 +106,12 @@ public sealed class Lifecycle
             c.Started = true;
             Guard(c, "Start", static x => x.Start());
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+        _pendingStart.RemoveAll(static c =>
+        {
+            if (!c.Started && !c.Destroyed) return false;
+            c.StartQueued = false;
+            return true;
+        });
     }
 
     internal void RunUpdate() => Run(_update, "Update", static x => x.Update());
