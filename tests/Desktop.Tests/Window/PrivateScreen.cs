@@ -18,10 +18,14 @@ public sealed partial class PrivateScreen : IDisposable
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{width}x{height}x24" }) start.ArgumentList.Add(a);
         _server = Process.Start(start)!;
-        _server.ErrorDataReceived += (_, _) => { };
+        _server.ErrorDataReceived += (_, _) => { }; // the server's chatter is drained unread, so its pipe never fills
         _server.BeginErrorReadLine();
-        var number = _server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
-        if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not report a display.");
+        var number = _server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null).Result;
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            Stop();
+            throw new InvalidOperationException("Xvfb did not report a display.");
+        }
         Name = ":" + number.Trim();
         _previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
         SetDisplay(Name);
@@ -47,6 +51,11 @@ public sealed partial class PrivateScreen : IDisposable
     public void Dispose()
     {
         SetDisplay(_previousDisplay);
+        Stop();
+    }
+
+    private void Stop()
+    {
         if (!_server.HasExited) _server.Kill();
         _server.WaitForExit();
         _server.Dispose();
