@@ -5,13 +5,13 @@ namespace QuietHours.Desktop.Tests.Window;
 
 /// <summary>
 /// A virtual X screen of the test's own, so no other test's window can cover the one it drives. Xvfb picks a
-/// free display number and reports it once it accepts clients. While it lives, DISPLAY points at it, in the
-/// process's native environment too, where the window library reads it.
+/// free display number and reports it once it accepts clients. The window library finds its display through
+/// DISPLAY when it connects, so <see cref="Connect"/> points DISPLAY at this screen (in the process's native
+/// environment too) only while a window opens, and puts it back at once.
 /// </summary>
 public sealed partial class PrivateScreen : IDisposable
 {
     private readonly Process _server;
-    private readonly string? _previousDisplay;
 
     public PrivateScreen(int width, int height)
     {
@@ -27,11 +27,18 @@ public sealed partial class PrivateScreen : IDisposable
             throw new InvalidOperationException("Xvfb did not report a display.");
         }
         Name = ":" + number.Trim();
-        _previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
-        SetDisplay(Name);
     }
 
     public string Name { get; }
+
+    /// <summary>Runs <paramref name="open"/> with DISPLAY pointing at this screen, for whatever connects to X in it.</summary>
+    public T Connect<T>(Func<T> open)
+    {
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetDisplay(Name);
+        try { return open(); }
+        finally { SetDisplay(previous); }
+    }
 
     /// <summary>Whether this machine has what a private screen and its input need.</summary>
     public static bool Available() => OnPath("Xvfb") && OnPath("xdotool");
@@ -48,11 +55,7 @@ public sealed partial class PrivateScreen : IDisposable
         if (tool.ExitCode != 0) throw new InvalidOperationException($"xdotool failed: {errors}");
     }
 
-    public void Dispose()
-    {
-        SetDisplay(_previousDisplay);
-        Stop();
-    }
+    public void Dispose() => Stop();
 
     private void Stop()
     {
