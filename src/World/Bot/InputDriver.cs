@@ -81,7 +81,7 @@ public sealed class InputDriver
         {
             // A finger lifted this frame lands again at the next: the knob springs back to rest only when the lift arrives.
             if (_stickLifted || ScreenPoint.Find(_runtime.UI, knob) is not { } point) return;
-            _stickRest = knob.GetComponent<RectTransform>()!.ScreenPosition;
+            _stickRest = point; // the knob moves by the finger's travel from where it pressed
             _stick = Put(point);
             return;
         }
