@@ -82,7 +82,10 @@ internal static class Panels
         return panel;
     }
 
-    /// <summary>The travel fade: black with the area's title on its first child, then the curtain drops away.</summary>
+    /// <summary>
+    /// The travel fade: black with the area's title on its first child, then the curtain drops away. It covers
+    /// the view, under the heads-up controls, so the arrival hint and the controls show and answer while it plays.
+    /// </summary>
     public static SceneObject TravelFade(Runtime rt, SceneObject root)
     {
         var fade = SceneUi.Fill(rt, root, "TravelFade");
