@@ -1,9 +1,11 @@
+using QuietHours.World.Host;
+
 namespace QuietHours.Desktop.Options;
 
 /// <summary>What the executable was asked to do, besides opening the game normally.</summary>
 public enum LaunchMode { Play, Autoplay, AutoplayCaught, Tour, Soak, Bench }
 
-/// <summary>The parsed command line. Read by the main loop and by whatever the world set-up hands it to (e.g. the ad stand-in reads <see cref="NoAds"/>).</summary>
+/// <summary>The parsed command line. Read by the main loop and by whatever the world set-up hands it to (e.g. the host stand-in reads <see cref="Adverts"/>).</summary>
 public sealed class LaunchOptions
 {
     public const float DefaultFrameTime = 1f / 60f;
@@ -22,7 +24,7 @@ public sealed class LaunchOptions
     public bool Fullscreen { get; internal set; }
     public bool Mute { get; internal set; }
     public int? Seed { get; internal set; }
-    public bool NoAds { get; internal set; }
+    public AdvertMode Adverts { get; internal set; } = AdvertMode.Off;
     public string? TourFolder { get; internal set; }
     public int? SoakFrames { get; internal set; }
 }

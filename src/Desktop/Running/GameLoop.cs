@@ -25,7 +25,7 @@ public static class GameLoop
 
     private static int RunHeadless(Runtime runtime, LaunchOptions options, SceneDefinition scene)
     {
-        var host = WorldSetup.Start(runtime, scene, options.NoAds);
+        var host = WorldSetup.Start(runtime, scene, options.Adverts);
         var dt = options.FrameTime ?? LaunchOptions.DefaultFrameTime;
         for (long frame = 0; (options.Frames is not { } n || frame < n) && !host.QuitRequested; frame++) runtime.Step(dt);
         return 0;
@@ -51,7 +51,7 @@ public static class GameLoop
         using (window)
         {
             window.Attach(runtime);
-            var host = WorldSetup.Start(runtime, scene, options.NoAds);
+            var host = WorldSetup.Start(runtime, scene, options.Adverts);
             // Opened once the world is built: a device takes samples from the moment it opens.
             using var device = RaylibAudioDevice.TryOpen(runtime.Log);
             runtime.Audio.Device = device;

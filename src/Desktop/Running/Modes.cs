@@ -25,5 +25,5 @@ public static class Modes
 
     /// <summary>The bot plays headless at 1/60 s a frame; its lines go to the console, the game's log to the log file.</summary>
     private static int Autoplay(LaunchOptions options, AutoplayGoal goal) =>
-        AutoplayRun.Headless(goal, options.Seed ?? AutoplayRun.DefaultSeed, Console.Out, options.NoAds, rt => rt.Log.OpenFile(Log.DefaultFilePath())).ExitCode;
+        AutoplayRun.Headless(goal, options.Seed ?? AutoplayRun.DefaultSeed, Console.Out, options.Adverts, rt => rt.Log.OpenFile(Log.DefaultFilePath())).ExitCode;
 }

@@ -89,6 +89,8 @@ public sealed class AutoplayBot
         yield return Skills.Tap(() => Controls.Find(_runtime, nameof(MainMenuActions.Play))?.Object, "the menu's play control");
         CurrentStep = "the loading screen";
         yield return Skills.WaitUntil(() => Skills.Player.Refresh(), 60 * 30, "the game scene to load");
+        // A person takes in the first view before acting; by then the crosshair has found what it rests on.
+        yield return Skills.Frames(30);
         foreach (var step in _steps)
         {
             CurrentStep = step.Line;

@@ -27,7 +27,7 @@ public static class AutoplayRun
     /// <summary>Plays one run, writing the bot's lines to <paramref name="output"/>; exit code 0 when the goal was reached, 1 otherwise.</summary>
     /// <param name="configure">Changes to the fresh runtime before the world starts (a log file, say).</param>
     /// <param name="maxFrames">The frames the run may take before it gives up.</param>
-    public static AutoplayResult Headless(AutoplayGoal goal, int seed, TextWriter output, bool noAds = false, Action<Runtime>? configure = null,
+    public static AutoplayResult Headless(AutoplayGoal goal, int seed, TextWriter output, AdvertMode adverts = AdvertMode.Off, Action<Runtime>? configure = null,
         int maxFrames = MaxFrames)
     {
         var runtime = new Runtime();
@@ -37,7 +37,7 @@ public static class AutoplayRun
         configure?.Invoke(runtime);
         try
         {
-            StartWorld(runtime, noAds);
+            StartWorld(runtime, adverts);
             var bot = Create(runtime, goal, seed, output, maxFrames);
             while (bot.Status == BotStatus.Running)
             {
@@ -54,10 +54,10 @@ public static class AutoplayRun
     /// list, the main menu), except that the host's cap on adverts counts game time, so a seeded run is the same
     /// however fast the machine runs it.
     /// </summary>
-    public static void StartWorld(Runtime runtime, bool noAds)
+    public static void StartWorld(Runtime runtime, AdvertMode adverts)
     {
         GameOptions.Instance(runtime);
-        DesktopHost.Install(runtime, noAds, () => runtime.Time.UnscaledTimeD);
+        DesktopHost.Install(runtime, adverts, () => runtime.Time.UnscaledTimeD);
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, MainMenu.Definition));
     }
 
