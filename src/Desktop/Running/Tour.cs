@@ -15,7 +15,12 @@ public static class Tour
     public static int Run(LaunchOptions options)
     {
         var folder = options.TourFolder!;
-        Directory.CreateDirectory(folder);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--tour: cannot make the folder {LogText.Quote(folder)}: {LogText.Escape(e.Message)}");
+            return 1;
+        }
         var runtime = new Runtime();
         RaylibWindow window;
         try

@@ -6,6 +6,14 @@ namespace QuietHours.Desktop.Soak;
 /// </summary>
 public sealed class SceneWatch
 {
+    /// <summary>A fresh build of a scene must count the same each time: no trend at all is allowed.</summary>
+    public const double AtLoadSlack = 0;
+    /// <summary>Survivors made once on first use (the bridge, the scheduler) each add one lasting step to every later build.</summary>
+    public const int AtLoadOneOffSteps = 3;
+    /// <summary>While a scene runs its counts come and go (enemies, effects, sounds); a trend this small is play.</summary>
+    public const double DuringPlaySlack = 8;
+    public const double MemorySlackMegabytes = 0.5;
+
     private readonly GrowthSeries[] _atLoad;
     private readonly GrowthSeries[] _duringPlay;
     private readonly GrowthSeries _memory;
@@ -13,10 +21,10 @@ public sealed class SceneWatch
     /// <param name="voiceLimit">Sounds of the scene before may still ring out when a scene is built, up to this many.</param>
     public SceneWatch(string scene, int voiceLimit)
     {
-        _atLoad = Series($"{scene} at load", ratio: 1, slack: 0);
-        _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, slack: voiceLimit);
-        _duringPlay = Series($"{scene} during play", ratio: 1.25, slack: 8);
-        _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", ratio: 1.25, slack: 16);
+        _atLoad = Series($"{scene} at load", AtLoadSlack, AtLoadOneOffSteps);
+        _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, voiceLimit, AtLoadOneOffSteps);
+        _duringPlay = Series($"{scene} during play", DuringPlaySlack, oneOffSteps: 0);
+        _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", MemorySlackMegabytes);
     }
 
     public int Loads => _atLoad[0].Count;
@@ -34,12 +42,19 @@ public sealed class SceneWatch
 
     public IEnumerable<string> Growth()
     {
-        foreach (var s in _atLoad.Concat(_duringPlay).Append(_memory))
+        foreach (var s in All)
             if (s.Growth() is { } why) yield return why;
     }
 
-    private static GrowthSeries[] Series(string where, double ratio, double slack) =>
-        LiveCounts.CountNames.Select(name => new GrowthSeries($"{name} ({where})", ratio, slack)).ToArray();
+    private IEnumerable<GrowthSeries> All => _atLoad.Concat(_duringPlay).Append(_memory);
+
+    /// <summary>The allowances every scene is judged by, as the report states them.</summary>
+    public static string Allowances(int voiceLimit) =>
+        $"trend slack at load {AtLoadSlack} (voices {voiceLimit}) with {AtLoadOneOffSteps} one-off steps, during play {DuringPlaySlack}, " +
+        $"managed memory {MemorySlackMegabytes} MB; trend = median rise between the floors of up to {GrowthSeries.Segments} stretches";
+
+    private static GrowthSeries[] Series(string where, double slack, int oneOffSteps) =>
+        LiveCounts.CountNames.Select(name => new GrowthSeries($"{name} ({where})", slack, oneOffSteps)).ToArray();
 
     private static void Record(GrowthSeries[] series, LiveCounts counts)
     {
