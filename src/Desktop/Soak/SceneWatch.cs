@@ -32,12 +32,12 @@ public sealed class SceneWatch
     /// <summary>Frames run while this scene was the active one.</summary>
     public long Frames { get; set; }
 
-    public void Loaded(LiveCounts counts) => Record(_atLoad, counts);
+    public void Loaded(long frame, LiveCounts counts) => Record(_atLoad, frame, counts);
 
-    public void Checkpoint(LiveCounts counts)
+    public void Checkpoint(long frame, LiveCounts counts)
     {
-        Record(_duringPlay, counts);
-        _memory.Add(counts.ManagedBytes / (1024.0 * 1024.0));
+        Record(_duringPlay, frame, counts);
+        _memory.Add(frame, counts.ManagedBytes / (1024.0 * 1024.0));
     }
 
     public IEnumerable<string> Growth()
@@ -51,13 +51,13 @@ public sealed class SceneWatch
     /// <summary>The allowances every scene is judged by, as the report states them.</summary>
     public static string Allowances(int voiceLimit) =>
         $"trend slack at load {AtLoadSlack} (voices {voiceLimit}) with {AtLoadOneOffSteps} one-off steps, during play {DuringPlaySlack}, " +
-        $"managed memory {MemorySlackMegabytes} MB; trend = median rise between the floors of up to {GrowthSeries.Segments} stretches";
+        $"managed memory {MemorySlackMegabytes} MB; trend = median rate between the floors of up to {GrowthSeries.Segments} stretches, carried over the series";
 
     private static GrowthSeries[] Series(string where, double slack, int oneOffSteps) =>
         LiveCounts.CountNames.Select(name => new GrowthSeries($"{name} ({where})", slack, oneOffSteps)).ToArray();
 
-    private static void Record(GrowthSeries[] series, LiveCounts counts)
+    private static void Record(GrowthSeries[] series, long frame, LiveCounts counts)
     {
-        for (int i = 0; i < series.Length; i++) series[i].Add(counts[i]);
+        for (int i = 0; i < series.Length; i++) series[i].Add(frame, counts[i]);
     }
 }

@@ -13,8 +13,8 @@ public sealed record GameExit(int Code, string Stdout, string Stderr)
 
 /// <summary>
 /// Runs the built game as a player would, in its own process with its own home folder (so its settings and log
-/// land there). The display is passed on only when asked for; <paramref name="environment"/> sets (or, with a
-/// null value, removes) further variables.
+/// land there, and it starts in that folder). The display is passed on only when asked for; <paramref name="environment"/>
+/// sets (or, with a null value, removes) further variables.
 /// </summary>
 public static class GameProcess
 {
@@ -36,6 +36,7 @@ public static class GameProcess
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
+        start.WorkingDirectory = home;
         start.Environment["HOME"] = home;
         start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
