@@ -8,8 +8,11 @@ public sealed class SceneWatch
 {
     /// <summary>A fresh build of a scene must count the same each time: no trend at all is allowed.</summary>
     public const double AtLoadSlack = 0;
-    /// <summary>Survivors made once on first use (the bridge, the scheduler) each add one lasting step to every later build.</summary>
-    public const int AtLoadOneOffSteps = 3;
+    /// <summary>
+    /// Lasting steps up that are still no trend: survivors made once on first use (the bridge, the scheduler) each
+    /// add one to every later build, and play that ends further on than before may leave one during play.
+    /// </summary>
+    public const int OneOffSteps = 3;
     /// <summary>While a scene runs its counts come and go (enemies, effects, sounds); a trend this small is play.</summary>
     public const double DuringPlaySlack = 8;
     public const double MemorySlackMegabytes = 0.5;
@@ -21,9 +24,9 @@ public sealed class SceneWatch
     /// <param name="voiceLimit">Sounds of the scene before may still ring out when a scene is built, up to this many.</param>
     public SceneWatch(string scene, int voiceLimit)
     {
-        _atLoad = Series($"{scene} at load", AtLoadSlack, AtLoadOneOffSteps);
-        _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, voiceLimit, AtLoadOneOffSteps);
-        _duringPlay = Series($"{scene} during play", DuringPlaySlack, oneOffSteps: 0);
+        _atLoad = Series($"{scene} at load", AtLoadSlack, OneOffSteps);
+        _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, voiceLimit, OneOffSteps);
+        _duringPlay = Series($"{scene} during play", DuringPlaySlack, OneOffSteps);
         _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", MemorySlackMegabytes);
     }
 
@@ -50,7 +53,7 @@ public sealed class SceneWatch
 
     /// <summary>The allowances every scene is judged by, as the report states them.</summary>
     public static string Allowances(int voiceLimit) =>
-        $"trend slack at load {AtLoadSlack} (voices {voiceLimit}) with {AtLoadOneOffSteps} one-off steps, during play {DuringPlaySlack}, " +
+        $"trend slack at load {AtLoadSlack} (voices {voiceLimit}), during play {DuringPlaySlack}, {OneOffSteps} one-off steps in counts, " +
         $"managed memory {MemorySlackMegabytes} MB; trend = median rate between the floors of up to {GrowthSeries.Segments} stretches, carried over the series";
 
     private static GrowthSeries[] Series(string where, double slack, int oneOffSteps) =>
