@@ -34,7 +34,7 @@ public sealed class Log
         try { _file = LogFile.Open(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warning($"Log file {LogText.Quote(path)} is not used ({e.Message}); the log goes to the console only.");
+            Warning($"Log file {LogText.Quote(path)} is not used ({LogText.Escape(e.Message)}); the log goes to the console only.");
         }
     }
 

@@ -30,7 +30,7 @@ internal sealed class LogFile : IDisposable
         return new LogFile(path);
     }
 
-    public string OldPath => _path + ".1";
+    private string OldPath => _path + ".1";
 
     /// <summary>Appends one line; lines after the first of a message (a stack trace) are indented under it.</summary>
     public void Write(string line, int frame)

@@ -39,7 +39,7 @@ internal sealed class SettingsFile(string path, Log log)
         string? problem;
         try { problem = TryRead(ints, texts, dropped); }
         catch (NotRegularFileException e) { problem = e.Message; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"it could not be read ({e.Message})"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"it could not be read ({LogText.Escape(e.Message)})"; }
         if (problem == null)
         {
             if (dropped.Count > 0) log.Warning($"Settings file {LogText.Quote(FilePath)}: {DroppedList(dropped)} dropped; the other settings stand.");
@@ -80,7 +80,7 @@ internal sealed class SettingsFile(string path, Log log)
         {
             TryDelete(temp);
             if (!_saveFailureReported)
-                log.Warning($"Settings could not be saved to {LogText.Quote(FilePath)} ({e.Message}); changes are kept for this run.");
+                log.Warning($"Settings could not be saved to {LogText.Quote(FilePath)} ({LogText.Escape(e.Message)}); changes are kept for this run.");
             _saveFailureReported = true;
             return SaveResult.DiskRefused;
         }
@@ -109,7 +109,7 @@ internal sealed class SettingsFile(string path, Log log)
             using var doc = JsonDocument.Parse(json);
             return ReadRoot(doc.RootElement, ints, texts, dropped);
         }
-        catch (JsonException e) { return $"it is not valid JSON ({e.Message})"; }
+        catch (JsonException e) { return $"it is not valid JSON ({LogText.Escape(e.Message)})"; }
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
@@ -214,7 +214,7 @@ internal sealed class SettingsFile(string path, Log log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"It could not be moved aside ({e.Message}) and will be replaced on the next save.";
+            return $"It could not be moved aside ({LogText.Escape(e.Message)}) and will be replaced on the next save.";
         }
     }
 
