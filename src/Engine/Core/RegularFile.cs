@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 namespace QuietHours.Engine.Core;
 
 /// <summary>A path that names something other than a regular file: a named pipe, a device, a socket or a folder.</summary>
-public sealed class NotRegularFileException(string message) : IOException(message);
+internal sealed class NotRegularFileException(string message) : IOException(message);
 
 /// <summary>
 /// Opens the files the game keeps (settings, log) only when they are regular files. On Linux the open itself
@@ -12,7 +12,7 @@ public sealed class NotRegularFileException(string message) : IOException(messag
 /// symlink) is checked before a byte is read or written: a link to a device or a pipe is refused, and the size
 /// seen is the size of the file itself.
 /// </summary>
-public static unsafe partial class RegularFile
+internal static unsafe partial class RegularFile
 {
     private const int ReadOnly = 0x0, WriteOnly = 0x1, Create = 0x40, NoControllingTty = 0x100, Append = 0x400,
         NonBlocking = 0x800, CloseOnExec = 0x80000;
