@@ -1,11 +1,18 @@
 using QuietHours.Desktop.Options;
 using QuietHours.Desktop.Running;
+using QuietHours.Engine.Core;
 
 namespace QuietHours.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
+    {
+        AppDomain.CurrentDomain.UnhandledException += TopLevel.OnUnhandled;
+        return TopLevel.Guard(() => Run(args), Log.DefaultFilePath(), Console.Error);
+    }
+
+    private static int Run(string[] args)
     {
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok) return UsageError(parsed.Error!);
@@ -16,7 +23,7 @@ public static class Program
             return 0;
         }
         var scene = WorldSetup.StartScene(options.Scene);
-        if (scene == null) return UsageError($"--scene: no scene named '{options.Scene}' (known: {string.Join(", ", WorldSetup.SceneNames)})");
+        if (scene == null) return UsageError($"--scene: no scene named {LogText.Quote(options.Scene)} (known: {string.Join(", ", WorldSetup.SceneNames)})");
         return Modes.Run(options, scene);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using QuietHours.Engine.Core;
 using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Options;
@@ -13,7 +14,8 @@ public sealed record ParseResult(LaunchOptions? Options, string? Error)
 /// <summary>
 /// The command line as one table: each option's name, value, help line and effect. Parsing and the usage text
 /// both come from it. Values may follow as the next argument or after '='. Giving an option twice, combining
-/// two run modes, or a screenshot without a window is refused.
+/// two run modes, or two options that contradict each other (see <see cref="Clashes"/>) is refused. Values
+/// echoed in an error are quoted short and escaped, whatever was typed.
 /// </summary>
 public static class CommandLine
 {
@@ -41,6 +43,17 @@ public static class CommandLine
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
+    /// <summary>Options that make no sense together: each first option refuses every one of its others, with the reason.</summary>
+    private static readonly (string Option, string[] Others, string Why)[] Clashes =
+    [
+        ("--soak", ["--screenshot", "--scene", "--frames", "--fullscreen"], "the soak runs headless from the menu for its own number of frames"),
+        ("--autoplay", ["--scene", "--frames"], "the bot plays from the menu until the run ends"),
+        ("--autoplay-caught", ["--scene", "--frames"], "the bot plays from the menu until the run ends"),
+        ("--headless", ["--width", "--height", "--fullscreen", "--screenshot"], "there is no window"),
+        ("--tour", ["--headless"], "the tour takes its pictures in the window"),
+        ("--ads", ["--no-ads"], "one turns the advert placeholders on, the other off"),
+    ];
+
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
@@ -51,7 +64,7 @@ public static class CommandLine
             var eq = arg.IndexOf('=');
             var name = arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? arg[..eq] : arg;
             var option = Array.Find(Table, o => o.Name == name);
-            if (option == null) return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            if (option == null) return Fail(arg.StartsWith('-') ? $"unknown option {LogText.Quote(name)}" : $"unexpected argument {LogText.Quote(arg)}");
             if (!seen.Add(option.Name)) return Fail($"{option.Name} is given more than once");
 
             string value = "";
@@ -66,8 +79,9 @@ public static class CommandLine
             try { option.Apply(options, value); }
             catch (FormatException e) { return Fail($"{option.Name}: {e.Message}"); }
         }
-        if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless");
-        if (seen.Contains("--ads") && seen.Contains("--no-ads")) return Fail("--ads and --no-ads cannot be combined");
+        foreach (var (first, others, why) in Clashes)
+            if (seen.Contains(first) && Array.Find(others, seen.Contains) is { } other)
+                return Fail($"{first} cannot be combined with {other}: {why}");
         return new ParseResult(options, null);
     }
 
@@ -99,14 +113,14 @@ public static class CommandLine
     private static int WholeNumber(string v, int min, int max)
     {
         if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
-            throw new FormatException($"'{v}' is not a whole number from {min} to {max}");
+            throw new FormatException($"{LogText.Quote(v)} is not a whole number from {min} to {max}");
         return n;
     }
 
     private static float Seconds(string v)
     {
         if (!float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 1))
-            throw new FormatException($"'{v}' is not a time in seconds above 0 and at most 1");
+            throw new FormatException($"{LogText.Quote(v)} is not a time in seconds above 0 and at most 1");
         return s;
     }
 

@@ -13,8 +13,12 @@ public static class GameLoop
 {
     public static int Run(LaunchOptions options, SceneDefinition scene)
     {
-        var runtime = new Runtime(SettingsStore.OpenDefault);
-        runtime.Log.OpenFile(Log.DefaultFilePath());
+        // The log file opens first, so whatever reading the settings has to report lands in it too.
+        var runtime = new Runtime(log =>
+        {
+            log.OpenFile(Log.DefaultFilePath());
+            return SettingsStore.OpenDefault(log);
+        });
         runtime.Audio.Muted = options.Mute;
         try
         {

@@ -15,7 +15,18 @@ public static class Tour
     public static int Run(LaunchOptions options)
     {
         var folder = options.TourFolder!;
-        Directory.CreateDirectory(folder);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--tour: cannot make the folder {LogText.Quote(folder)}: {LogText.Escape(e.Message)}");
+            return 1;
+        }
+        // The tour has no headless form, so it names the reason without pointing at --headless.
+        if (RaylibWindow.Unavailable() is { } reason)
+        {
+            Console.Error.WriteLine($"--tour: cannot open a window: {reason}");
+            return 1;
+        }
         var runtime = new Runtime();
         RaylibWindow window;
         try

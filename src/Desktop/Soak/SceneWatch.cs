@@ -6,6 +6,17 @@ namespace QuietHours.Desktop.Soak;
 /// </summary>
 public sealed class SceneWatch
 {
+    /// <summary>A fresh build of a scene must count the same each time: no trend at all is allowed.</summary>
+    public const double AtLoadSlack = 0;
+    /// <summary>
+    /// Lasting steps up that are still no trend: survivors made once on first use (the bridge, the scheduler) each
+    /// add one to every later build, and play that ends further on than before may leave one during play.
+    /// </summary>
+    public const int OneOffSteps = 3;
+    /// <summary>While a scene runs its counts come and go (enemies, effects, sounds); a trend this small is play.</summary>
+    public const double DuringPlaySlack = 8;
+    public const double MemorySlackMegabytes = 0.5;
+
     private readonly GrowthSeries[] _atLoad;
     private readonly GrowthSeries[] _duringPlay;
     private readonly GrowthSeries _memory;
@@ -13,10 +24,10 @@ public sealed class SceneWatch
     /// <param name="voiceLimit">Sounds of the scene before may still ring out when a scene is built, up to this many.</param>
     public SceneWatch(string scene, int voiceLimit)
     {
-        _atLoad = Series($"{scene} at load", ratio: 1, slack: 0);
-        _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, slack: voiceLimit);
-        _duringPlay = Series($"{scene} during play", ratio: 1.25, slack: 8);
-        _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", ratio: 1.25, slack: 16);
+        _atLoad = Series($"{scene} at load", AtLoadSlack, OneOffSteps);
+        _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, voiceLimit, OneOffSteps);
+        _duringPlay = Series($"{scene} during play", DuringPlaySlack, OneOffSteps);
+        _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", MemorySlackMegabytes);
     }
 
     public int Loads => _atLoad[0].Count;
@@ -24,25 +35,32 @@ public sealed class SceneWatch
     /// <summary>Frames run while this scene was the active one.</summary>
     public long Frames { get; set; }
 
-    public void Loaded(LiveCounts counts) => Record(_atLoad, counts);
+    public void Loaded(long frame, LiveCounts counts) => Record(_atLoad, frame, counts);
 
-    public void Checkpoint(LiveCounts counts)
+    public void Checkpoint(long frame, LiveCounts counts)
     {
-        Record(_duringPlay, counts);
-        _memory.Add(counts.ManagedBytes / (1024.0 * 1024.0));
+        Record(_duringPlay, frame, counts);
+        _memory.Add(frame, counts.ManagedBytes / (1024.0 * 1024.0));
     }
 
     public IEnumerable<string> Growth()
     {
-        foreach (var s in _atLoad.Concat(_duringPlay).Append(_memory))
+        foreach (var s in All)
             if (s.Growth() is { } why) yield return why;
     }
 
-    private static GrowthSeries[] Series(string where, double ratio, double slack) =>
-        LiveCounts.CountNames.Select(name => new GrowthSeries($"{name} ({where})", ratio, slack)).ToArray();
+    private IEnumerable<GrowthSeries> All => _atLoad.Concat(_duringPlay).Append(_memory);
 
-    private static void Record(GrowthSeries[] series, LiveCounts counts)
+    /// <summary>The allowances every scene is judged by, as the report states them.</summary>
+    public static string Allowances(int voiceLimit) =>
+        $"trend slack at load {AtLoadSlack} (voices {voiceLimit}), during play {DuringPlaySlack}, {OneOffSteps} one-off steps in counts, " +
+        $"managed memory {MemorySlackMegabytes} MB; trend = median rate between the floors of up to {GrowthSeries.Segments} stretches, carried over the series";
+
+    private static GrowthSeries[] Series(string where, double slack, int oneOffSteps) =>
+        LiveCounts.CountNames.Select(name => new GrowthSeries($"{name} ({where})", slack, oneOffSteps)).ToArray();
+
+    private static void Record(GrowthSeries[] series, long frame, LiveCounts counts)
     {
-        for (int i = 0; i < series.Length; i++) series[i].Add(counts[i]);
+        for (int i = 0; i < series.Length; i++) series[i].Add(frame, counts[i]);
     }
 }

@@ -37,18 +37,13 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         _input = new RaylibInput(log);
     }
 
-    /// <summary>Why a window cannot be opened here, or null when it can be tried.</summary>
-    public static string? Unavailable()
-    {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        return string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland) ? "no display (DISPLAY is not set)" : null;
-    }
+    /// <summary>Why a window cannot be opened here (see <see cref="DisplayProbe"/>), or null when it can be tried.</summary>
+    public static string? Unavailable() => DisplayProbe.Problem();
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with the reason when it cannot.</summary>
     public static RaylibWindow Open(WindowOptions options, Log log)
     {
-        if (Unavailable() is { } reason) throw new InvalidOperationException($"Cannot open a window: {reason}.");
+        if (Unavailable() is { } reason) throw new InvalidOperationException($"cannot open a window: {reason}; use --headless to run without one");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;

@@ -5,8 +5,8 @@ namespace QuietHours.Engine.Host;
 /// <summary>
 /// The bridge between the game and its platform host. Hosts register classes by name; the game takes a class
 /// handle by name, reads an object from a static field and calls void methods on it by name with an argument
-/// array. The host talks back with messages addressed to a scene object by name, which call an operation of
-/// that object's components. Unknown class, field or method names are errors to the caller.
+/// array. The host talks back with messages addressed to a scene object by name, which call the operations its
+/// components mark as host entries, and no other. Unknown class, field or method names are errors to the caller.
 /// </summary>
 public sealed class HostBridge
 {
@@ -38,14 +38,22 @@ public sealed class HostBridge
     }
 
     /// <summary>
-    /// Delivers a host message at once: finds the active object of that name and calls the operation on its
-    /// components. A missing object or an operation no component has is an error to the caller.
+    /// Delivers a host message at once: finds the active object of that name and calls the operation on those of
+    /// its components that mark it as a host entry (<see cref="HostEntryAttribute"/>). A missing object, or an
+    /// operation no component offers to the host, is an error to the caller.
     /// </summary>
     public void SendMessage(string objectName, string method, string argument)
     {
         var target = _runtime.Find(objectName)
-            ?? throw new InvalidOperationException($"Host message '{method}' has no active object named '{objectName}'.");
-        target.SendMessage(method, argument);
+            ?? throw new InvalidOperationException($"Host message {LogText.Quote(method)} has no active object named {LogText.Quote(objectName)}.");
+        var entries = target.Components
+            .Select(c => (Component: c, Entry: MessageDispatch.Find(c.GetType(), method)))
+            .Where(x => x.Entry?.IsDefined(typeof(HostEntryAttribute), inherit: false) == true)
+            .ToArray();
+        if (entries.Length == 0)
+            throw new InvalidOperationException($"No component on {LogText.Quote(objectName)} takes the host message {LogText.Quote(method)}.");
+        foreach (var (component, entry) in entries)
+            if (!component.Destroyed) MessageDispatch.Invoke(component, entry!, argument);
     }
 
     /// <summary>
@@ -76,29 +84,10 @@ public sealed class HostBridge
             try { SendMessage(m.ObjectName, m.Method, m.Argument); }
             catch (Exception e)
             {
-                _runtime.Log.Error($"Host message '{Excerpt(m.Method)}(\"{Excerpt(m.Argument)}\")' to '{Excerpt(m.ObjectName)}' failed: {e.GetType().Name}: {Excerpt(e.Message)}");
+                _runtime.Log.Error($"Host message {LogText.Quote(m.Method)}({LogText.Quote(m.Argument)}) to {LogText.Quote(m.ObjectName)} failed: {e.GetType().Name}: {LogText.Quote(e.Message)}");
             }
         }
         _delivering.Clear();
-    }
-
-    /// <summary>Longest piece of a host message quoted in the log.</summary>
-    private const int ExcerptLength = 120;
-
-    /// <summary>
-    /// A piece of a message from outside, made safe to quote in one log line: control characters escaped, so no
-    /// text can start a line of its own, and cut short, so a huge message cannot flood the log.
-    /// </summary>
-    private static string Excerpt(string text)
-    {
-        var b = new System.Text.StringBuilder(Math.Min(text.Length, ExcerptLength) + 16);
-        foreach (var c in text)
-        {
-            if (b.Length >= ExcerptLength) return b.Append($"… ({text.Length} characters)").ToString();
-            if (char.IsControl(c)) b.Append($"\\u{(int)c:x4}");
-            else b.Append(c);
-        }
-        return b.ToString();
     }
 
     private readonly record struct HostMessage(string ObjectName, string Method, string Argument);

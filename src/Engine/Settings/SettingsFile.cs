@@ -1,13 +1,14 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 using QuietHours.Engine.Core;
 
 namespace QuietHours.Engine.Settings;
 
 /// <summary>
 /// The settings file on disk: read with recovery, written atomically. A file that cannot be used (unreadable,
-/// empty, too large, not the expected JSON) is moved aside under a timestamped name, reported in one log line,
+/// not a regular file, empty, too large, not UTF-8, not the expected JSON) is moved aside under a timestamped name, reported in one log line,
 /// and the game starts from defaults. Every save writes a temporary file in the same folder, flushes it to disk
 /// and renames it over the old one, so a crash at any moment leaves either the old file or the new one whole.
 /// </summary>
@@ -34,13 +35,19 @@ internal sealed class SettingsFile(string path, Log log)
     public void Load(Dictionary<string, int> ints, Dictionary<string, string> texts)
     {
         RemoveStaleTemps();
+        var dropped = new List<string>();
         string? problem;
-        try { problem = TryRead(ints, texts); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"it could not be read ({e.Message})"; }
-        if (problem == null) return;
+        try { problem = TryRead(ints, texts, dropped); }
+        catch (NotRegularFileException e) { problem = e.Message; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"it could not be read ({LogText.Escape(e.Message)})"; }
+        if (problem == null)
+        {
+            if (dropped.Count > 0) log.Warning($"Settings file {LogText.Quote(FilePath)}: {DroppedList(dropped)} dropped; the other settings stand.");
+            return;
+        }
         ints.Clear();
         texts.Clear();
-        log.Warning($"Settings file '{FilePath}' is unusable: {problem}. {MoveAside()} Starting from default settings.");
+        log.Warning($"Settings file {LogText.Quote(FilePath)} is unusable: {problem}. {MoveAside()} Starting from default settings.");
     }
 
     /// <summary>
@@ -73,54 +80,100 @@ internal sealed class SettingsFile(string path, Log log)
         {
             TryDelete(temp);
             if (!_saveFailureReported)
-                log.Warning($"Settings could not be saved to '{FilePath}' ({e.Message}); changes are kept for this run.");
+                log.Warning($"Settings could not be saved to {LogText.Quote(FilePath)} ({LogText.Escape(e.Message)}); changes are kept for this run.");
             _saveFailureReported = true;
             return SaveResult.DiskRefused;
         }
     }
 
-    private string? TryRead(Dictionary<string, int> ints, Dictionary<string, string> texts)
+    private string? TryRead(Dictionary<string, int> ints, Dictionary<string, string> texts, List<string> dropped)
     {
-        var info = new FileInfo(FilePath);
-        if (!info.Exists) return null;
-        if (info.Length == 0) return "it is empty";
-        if (info.Length > MaxBytes) return $"it is {info.Length} bytes, more than the {MaxBytes}-byte limit";
-        var bytes = File.ReadAllBytes(FilePath);
-        if (bytes.Length > MaxBytes) return "it grew past the size limit while being read";
+        // A folder in the file's place holds no settings; the first save reports that it cannot write there.
+        if (Directory.Exists(FilePath)) return null;
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            return ReadRoot(doc.RootElement, ints, texts);
+            using var stream = RegularFile.OpenRead(FilePath);
+            if (stream.Length == 0) return "it is empty";
+            if (stream.Length > MaxBytes) return $"it is {stream.Length} bytes, more than the {MaxBytes}-byte limit";
+            bytes = ReadAtMost(stream, MaxBytes + 1);
         }
-        catch (JsonException e) { return $"it is not valid JSON ({e.Message})"; }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+        if (bytes.Length > MaxBytes) return "it grew past the size limit while being read";
+        // An editor that marks its UTF-8 starts the file with a byte-order mark; the text begins after it.
+        var json = bytes.AsMemory(bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0);
+        if (!Utf8.IsValid(json.Span)) return "it is not valid UTF-8 text";
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            return ReadRoot(doc.RootElement, ints, texts, dropped);
+        }
+        catch (JsonException e) { return $"it is not valid JSON ({LogText.Escape(e.Message)})"; }
     }
 
-    private static string? ReadRoot(JsonElement root, Dictionary<string, int> ints, Dictionary<string, string> texts)
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>Reads until the end or until <paramref name="limit"/> bytes, whichever comes first.</summary>
+    private static byte[] ReadAtMost(Stream stream, long limit)
+    {
+        var buffer = new byte[Math.Min(limit, Math.Max(stream.Length, 0) + 1)];
+        var filled = 0;
+        while (filled < limit)
+        {
+            if (filled == buffer.Length) Array.Resize(ref buffer, (int)Math.Min(limit, buffer.Length * 2L));
+            var n = stream.Read(buffer, filled, buffer.Length - filled);
+            if (n == 0) break;
+            filled += n;
+        }
+        return buffer[..filled];
+    }
+
+    /// <summary>
+    /// Takes every value of the right kind; a value of the wrong kind is left out alone (named in
+    /// <paramref name="dropped"/>), while a file whose layout is wrong is unusable as a whole.
+    /// </summary>
+    private static string? ReadRoot(JsonElement root, Dictionary<string, int> ints, Dictionary<string, string> texts, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object) return "its top level is not a JSON object";
         foreach (var section in root.EnumerateObject())
         {
             if (section.Name is not (IntsSection or TextsSection)) continue; // written by a newer version: ignored
-            if (section.Value.ValueKind != JsonValueKind.Object) return $"'{section.Name}' is not a JSON object";
+            if (section.Value.ValueKind != JsonValueKind.Object) return $"{LogText.Quote(section.Name)} is not a JSON object";
             foreach (var entry in section.Value.EnumerateObject())
             {
                 if (section.Name == IntsSection)
                 {
                     if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var number))
-                        return $"'{entry.Name}' under '{IntsSection}' is not a 32-bit integer";
+                    {
+                        dropped.Add($"{LogText.Quote(entry.Name)} under '{IntsSection}' (not a 32-bit integer)");
+                        continue;
+                    }
                     texts.Remove(entry.Name);
                     ints[entry.Name] = number;
                 }
                 else
                 {
                     if (entry.Value.ValueKind != JsonValueKind.String)
-                        return $"'{entry.Name}' under '{TextsSection}' is not a text";
+                    {
+                        dropped.Add($"{LogText.Quote(entry.Name)} under '{TextsSection}' (not a text)");
+                        continue;
+                    }
                     ints.Remove(entry.Name);
                     texts[entry.Name] = entry.Value.GetString()!;
                 }
             }
         }
         return null;
+    }
+
+    private const int DroppedNamed = 5;
+
+    private static string DroppedList(List<string> dropped)
+    {
+        var named = string.Join(", ", dropped.Take(DroppedNamed));
+        var more = dropped.Count > DroppedNamed ? $" and {dropped.Count - DroppedNamed} more" : "";
+        return dropped.Count == 1 ? $"the value {named} was" : $"the values {named}{more} were";
     }
 
     private static byte[] Serialize(Dictionary<string, int> ints, Dictionary<string, string> texts)
@@ -157,11 +210,11 @@ internal sealed class SettingsFile(string path, Log log)
         try
         {
             File.Move(FilePath, target);
-            return $"It was moved to '{target}'.";
+            return $"It was moved to {LogText.Quote(target)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"It could not be moved aside ({e.Message}) and will be replaced on the next save.";
+            return $"It could not be moved aside ({LogText.Escape(e.Message)}) and will be replaced on the next save.";
         }
     }
 

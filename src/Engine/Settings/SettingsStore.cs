@@ -30,35 +30,29 @@ public sealed class SettingsStore
     /// <summary>A store backed by the user's settings file (<see cref="DefaultPath"/>).</summary>
     public static SettingsStore OpenDefault(Log log) => Open(DefaultPath(), log);
 
-    /// <summary>$XDG_CONFIG_HOME (or ~/.config when unset or not absolute)/quiet-hours/settings.json.</summary>
-    public static string DefaultPath()
-    {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(config, "quiet-hours", "settings.json");
-    }
+    /// <summary>The settings file in the user's config folder (see <see cref="UserFolders.Config"/>).</summary>
+    public static string DefaultPath() => Path.Combine(UserFolders.Config, "settings.json");
 
     /// <summary>The backing file, or null for an in-memory store.</summary>
     public string? FilePath => _file?.FilePath;
 
     public int GetInt(string key, int fallback = 0) => _ints.TryGetValue(key, out var v) ? v : fallback;
 
-    public void SetInt(string key, int value)
+    /// <summary>Stores the int; false when the change was refused (see <see cref="Commit"/>) and the old value stands.</summary>
+    public bool SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_ints.TryGetValue(key, out var old) && old == value) return;
-        Commit(key, value, null);
+        return _ints.TryGetValue(key, out var old) && old == value || Commit(key, value, null);
     }
 
     public string GetString(string key, string fallback = "") => _texts.TryGetValue(key, out var v) ? v : fallback;
 
-    public void SetString(string key, string value)
+    /// <summary>Stores the text; false when the change was refused (see <see cref="Commit"/>) and the old value stands.</summary>
+    public bool SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        if (_texts.TryGetValue(key, out var old) && old == value) return;
-        Commit(key, null, value);
+        return _texts.TryGetValue(key, out var old) && old == value || Commit(key, null, value);
     }
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
@@ -72,27 +66,31 @@ public sealed class SettingsStore
         if (!_ints.TryGetValue(key, out var v)) return fallback;
         if (v >= min && v <= max) return v;
         if (_reportedOutOfRange.Add(key))
-            _log.Warning($"Setting '{key}' = {v} is outside {min}..{max}; using {fallback}.");
+            _log.Warning($"Setting {LogText.Quote(key)} = {v} is outside {min}..{max}; using {fallback}.");
         return fallback;
     }
 
     /// <summary>A switch stored as 0 or 1; any other stored value is out of range.</summary>
     public bool GetBool(string key, bool fallback) => GetIntInRange(key, 0, 1, fallback ? 1 : 0) == 1;
 
-    public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+    public bool SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
-    /// <summary>Sets the key to one int or one text and saves; a change too large for the file is taken back.</summary>
-    private void Commit(string key, int? number, string? text)
+    /// <summary>
+    /// Sets the key to one int or one text and saves. A change too large for the file is taken back (false); one
+    /// the disk refused is kept for this run.
+    /// </summary>
+    private bool Commit(string key, int? number, string? text)
     {
         var hadInt = _ints.Remove(key, out var oldInt);
         var hadText = _texts.Remove(key, out var oldText);
         if (number is { } n) _ints[key] = n;
         else _texts[key] = text!;
         _reportedOutOfRange.Remove(key);
-        if (_file?.Save(_ints, _texts) != SaveResult.TooLarge) return;
+        if (_file?.Save(_ints, _texts) != SaveResult.TooLarge) return true;
         _ints.Remove(key);
         _texts.Remove(key);
         if (hadInt) _ints[key] = oldInt;
         if (hadText) _texts[key] = oldText!;
+        return false;
     }
 }

@@ -81,7 +81,11 @@ public sealed class AndroidBridge : Component
         Runtime.Host.CallVoid(hostObject, AndroidHostNames.StartTool, ((int)id).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The host's result message: the decimal id of a finished tool. Runs that tool's callback, which stays in place.</summary>
+    /// <summary>
+    /// The host's result message: the decimal id of a finished tool. Runs that tool's callback, which stays in
+    /// place. The one operation of the bridge a host message may call.
+    /// </summary>
+    [HostEntry]
     public void OnToolResult(string text)
     {
         var id = int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);

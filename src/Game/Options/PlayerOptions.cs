@@ -39,8 +39,9 @@ public sealed class PlayerOptions
         var option = OptionCatalog.Of(id);
         value = Math.Clamp(value, option.Min, option.Max);
         if (_values[(int)id] == value) return;
+        // The store refuses a change it cannot save (the file at its size limit): the old value stands.
+        if (!_store.SetInt(option.Key, value)) return;
         _values[(int)id] = value;
-        _store.SetInt(option.Key, value);
         Changed?.Invoke(id);
     }
 
@@ -60,7 +61,7 @@ public sealed class PlayerOptions
     {
         if (_store.HasKey(option.Key) && _store.GetString(option.Key, null!) is { } text)
         {
-            log.Warning($"Setting '{option.Key}' holds the text \"{text}\" where a number belongs; using {option.Default.ToString(CultureInfo.InvariantCulture)}.");
+            log.Warning($"Setting {LogText.Quote(option.Key)} holds the text {LogText.Quote(text)} where a number belongs; using {option.Default.ToString(CultureInfo.InvariantCulture)}.");
             return option.Default;
         }
         return _store.GetIntInRange(option.Key, option.Min, option.Max, option.Default);

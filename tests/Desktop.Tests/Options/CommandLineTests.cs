@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--mute", "--no-ads", "--seed", "-42"], o => { Assert.True(o.Mute); Assert.Equal(AdvertMode.Off, o.Adverts); Assert.Equal(-42, o.Seed); } },
         { ["--ads"], o => Assert.Equal(AdvertMode.Placeholders, o.Adverts) },
         { ["--autoplay"], o => Assert.Equal(LaunchMode.Autoplay, o.Mode) },
+        { ["--autoplay", "--screenshot", "won.png", "--width", "1600", "--height", "900"], o => { Assert.Equal(LaunchMode.Autoplay, o.Mode); Assert.Equal("won.png", o.Screenshot); } },
+        { ["--soak", "100", "--seed", "3", "--dt", "0.02"], o => Assert.Equal(3, o.Seed) },
         { ["--autoplay-caught"], o => Assert.Equal(LaunchMode.AutoplayCaught, o.Mode) },
         { ["--tour", "/tmp/tour"], o => { Assert.Equal(LaunchMode.Tour, o.Mode); Assert.Equal("/tmp/tour", o.TourFolder); } },
         { ["--soak", "1000000"], o => { Assert.Equal(LaunchMode.Soak, o.Mode); Assert.Equal(1_000_000, o.SoakFrames); } },
@@ -47,8 +49,19 @@ public class CommandLineTests
     [InlineData("--frames is given more than once", "--frames", "1", "--frames", "2")]
     [InlineData("cannot be combined with the --autoplay mode", "--autoplay", "--bench")]
     [InlineData("cannot be combined with the --soak mode", "--soak", "10", "--tour", "x")]
-    [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
-    [InlineData("--ads and --no-ads cannot be combined", "--no-ads", "--ads")]
+    [InlineData("--headless cannot be combined with --screenshot: there is no window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--headless cannot be combined with --width", "--width", "800", "--headless")]
+    [InlineData("--headless cannot be combined with --height", "--headless", "--height", "600")]
+    [InlineData("--headless cannot be combined with --fullscreen", "--headless", "--fullscreen")]
+    [InlineData("--soak cannot be combined with --screenshot", "--soak", "10", "--screenshot", "a.png")]
+    [InlineData("--soak cannot be combined with --scene", "--scene", "Game", "--soak", "10")]
+    [InlineData("--soak cannot be combined with --frames", "--soak", "10", "--frames", "5")]
+    [InlineData("--soak cannot be combined with --fullscreen", "--soak", "10", "--fullscreen")]
+    [InlineData("--autoplay cannot be combined with --scene", "--autoplay", "--scene", "Game")]
+    [InlineData("--autoplay cannot be combined with --frames", "--autoplay", "--frames", "9")]
+    [InlineData("--autoplay-caught cannot be combined with --frames", "--frames", "9", "--autoplay-caught")]
+    [InlineData("--tour cannot be combined with --headless", "--tour", "out", "--headless")]
+    [InlineData("--ads cannot be combined with --no-ads", "--no-ads", "--ads")]
     [InlineData("'0' is not a whole number from 1", "--soak", "0")]
     [InlineData("'many' is not a whole number", "--soak=many")]
     [InlineData("--soak needs a value N", "--soak")]
@@ -68,6 +81,24 @@ public class CommandLineTests
         Assert.Contains(expected, result.Error);
     }
 
+    public static TheoryData<string[]> HostileValues => new()
+    {
+        { ["--frames", new string('9', 131_072)] },
+        { ["--" + new string('x', 131_072)] },
+        { ["--dt", "0.5\nERROR: forged line\u001b[2J"] },
+        { ["stray\r\nWARNING: forged"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileValues))]
+    public void A_value_echoed_in_an_error_is_quoted_short_on_one_line(string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.False(result.Ok);
+        Assert.InRange(result.Error!.Length, 1, 300);
+        Assert.DoesNotContain(result.Error, c => char.IsControl(c));
+    }
+
     [Fact]
     public void Usage_lists_every_option_of_the_contract()
     {
@@ -81,5 +112,6 @@ public class CommandLineTests
     [InlineData(0, "--help")]
     [InlineData(2, "--no-such-option")]
     [InlineData(2, "--scene", "NoSuchScene")]
+    [InlineData(2, "--soak", "10", "--frames", "5")]
     public void Main_exits_with_the_contract_codes(int code, params string[] args) => Assert.Equal(code, Program.Main(args));
 }

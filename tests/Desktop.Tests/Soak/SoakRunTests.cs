@@ -8,6 +8,11 @@ using QuietHours.Game.UI;
 
 namespace QuietHours.Desktop.Tests.Soak;
 
+/// <summary>Judges the heap of this process, so nothing else of the test run may allocate alongside.</summary>
+[CollectionDefinition(nameof(SoakRunTests), DisableParallelization = true)]
+public sealed class SoakCollection;
+
+[Collection(nameof(SoakRunTests))]
 public class SoakRunTests
 {
     private const int CiFrames = 20_000;
@@ -39,6 +44,7 @@ public class SoakRunTests
         { "objects (Game at load)", rt => rt.KeepAcrossLoads(rt.CreateObject("LeftBehind")) },
         { "routines (Game at load)", rt => Keeper(rt).StartRoutine(Forever()) },
         { "listeners (Game at load)", rt => Keeper(rt).Object.GetComponent<Button>()!.OnClick.AddListener(() => { }) },
+        { "managed memory in MB (Game during play)", rt => { if (Keeper(rt).Object.GetComponent<Hoard>() == null) Keeper(rt).Object.AddComponent<Hoard>(); } },
     };
 
     [Theory]
@@ -89,6 +95,13 @@ public class SoakRunTests
 
     /// <summary>The report less what depends on the process rather than the run: the time taken and the heap (caches made by earlier runs).</summary>
     private static string Normalise(string report) => System.Text.RegularExpressions.Regex.Replace(report, @"frames in [\d.]+ s|managed [\d.]+ MB", "");
+
+    /// <summary>Keeps 100 more bytes every frame, for as long as the run lasts.</summary>
+    private sealed class Hoard : Component
+    {
+        private readonly List<byte[]> _kept = new();
+        protected override void Update() => _kept.Add(new byte[100]);
+    }
 
     private sealed class Faulty : Component
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QuietHours.Desktop.Tests.Support;
 using Raylib_cs;
 
@@ -36,24 +35,8 @@ public class DesktopRunTests
 
     private static (int Code, string Output) RunGame(string home, string[] args, bool withDisplay)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "QuietHours.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["HOME"] = home;
-        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
-        if (!withDisplay) { start.Environment.Remove("DISPLAY"); start.Environment.Remove("WAYLAND_DISPLAY"); }
-
-        using var game = Process.Start(start)!;
-        var stdout = game.StandardOutput.ReadToEndAsync();
-        var stderr = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(2))) { game.Kill(entireProcessTree: true); return (-1, "timed out"); }
-        return (game.ExitCode, stdout.Result + stderr.Result);
+        var exit = GameProcess.Run(home, args, withDisplay);
+        return (exit.Code, exit.Output);
     }
 
     /// <summary>Brightest luminance (0..255), its standard deviation, and the share of pixels above near-black.</summary>

@@ -21,8 +21,10 @@ public sealed class HostBridgeTests
     public sealed class Receiver : Component
     {
         public readonly List<string> Received = new();
-        public void Result(string text) => Received.Add(text);
-        public void Explode(string text) => throw new InvalidOperationException("receiver failed on " + text);
+        [HostEntry] public void Result(string text) => Received.Add(text);
+        [HostEntry] public void Explode(string text) => throw new InvalidOperationException("receiver failed on " + text);
+        /// <summary>Public, as the game's own code calls it, but not for the host.</summary>
+        public void Forget(string text) => Received.Add("forgot " + text);
     }
 
     private static (TestWorld World, Receiver Receiver) WorldWithReceiver()
@@ -76,6 +78,8 @@ public sealed class HostBridgeTests
         Assert.Equal(["4"], receiver.Received);
         Assert.Throws<InvalidOperationException>(() => world.Runtime.Host.SendMessage("Nobody", "Result", "4"));
         Assert.Throws<InvalidOperationException>(() => world.Runtime.Host.SendMessage("Bridge", "Missing", "4"));
+        Assert.Throws<InvalidOperationException>(() => world.Runtime.Host.SendMessage("Bridge", nameof(Receiver.Forget), "4"));
+        Assert.Equal(["4"], receiver.Received);
     }
 
     [Fact]
@@ -88,13 +92,15 @@ public sealed class HostBridgeTests
         host.PostMessage("Nobody", "Result", "2");
         host.PostMessage("Bridge", "Missing", "3");
         host.PostMessage("Bridge", "Explode", "4");
+        host.PostMessage("Bridge", nameof(Receiver.Forget), "6");
         await Task.Run(() => host.PostMessage("Bridge", "Result", "5"));
         Assert.Empty(receiver.Received);
 
         world.Step();
 
         Assert.Equal(["1", "5"], receiver.Received);
-        Assert.Equal(3, world.Runtime.Log.ErrorCount);
+        Assert.Equal(4, world.Runtime.Log.ErrorCount);
+        Assert.True(world.Runtime.Log.Contains("takes the host message 'Forget'"));
         Assert.True(world.Runtime.Log.Contains("'Nobody'"));
         Assert.True(world.Runtime.Log.Contains("receiver failed on 4"));
         Assert.Equal(0, host.PendingMessageCount);

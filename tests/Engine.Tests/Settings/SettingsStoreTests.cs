@@ -41,10 +41,6 @@ public sealed class SettingsStoreTests : IDisposable
         "{\"ints\": {\"volume\": 3",
         "[1, 2]",
         "{\"ints\": []}",
-        "{\"ints\": {\"volume\": \"loud\"}}",
-        "{\"ints\": {\"volume\": 1.5}}",
-        "{\"ints\": {\"volume\": 4294967296}}",
-        "{\"texts\": {\"channel\": 7}}",
         "{\"texts\": {\"channel\": \"ok\"}, \"ints\": {\"x\": 1}} trailing",
         "{\"ints\": {\"volume\": 3}, \"pad\": \"" + new string('x', (int)SettingsFile.MaxBytes) + "\"}",
     };
@@ -68,6 +64,94 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("volume", 70);
         Assert.Equal(70, SettingsStore.Open(FilePath, _log).GetInt("volume"));
         Assert.Single(Warnings());
+    }
+
+    public static TheoryData<string, string> WrongKindValues() => new()
+    {
+        { "{\"ints\": {\"volume\": \"loud\", \"kept\": 3}}", "'volume' under 'ints'" },
+        { "{\"ints\": {\"volume\": 1.5, \"kept\": 3}}", "'volume' under 'ints'" },
+        { "{\"ints\": {\"volume\": 4294967296, \"kept\": 3}}", "'volume' under 'ints'" },
+        { "{\"ints\": {\"kept\": 3}, \"texts\": {\"channel\": 7}}", "'channel' under 'texts'" },
+        { "{\"ints\": {\"kept\": 3, \"volume\\nERROR: forged\\u001b[2J\": true}}", "'volume\\u000aERROR: forged\\u001b[2J' under 'ints'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKindValues))]
+    public void AValueOfTheWrongKindIsDroppedAloneWithOneWarning(string content, string named)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var store = SettingsStore.Open(FilePath, _log);
+
+        Assert.Equal(3, store.GetInt("kept"));
+        Assert.False(store.HasKey("volume"));
+        Assert.False(store.HasKey("channel"));
+        var warning = Assert.Single(Warnings());
+        Assert.Contains(named, warning);
+        Assert.DoesNotContain('\n', warning);
+        Assert.DoesNotContain('\u001b', warning);
+        Assert.Empty(Directory.GetFiles(_dir, "settings.json.bad-*"));
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"ints\": {\"volume\": 40}, \"texts\": {\"channel\": \"partner\"}}"u8]);
+
+        var store = SettingsStore.Open(FilePath, _log);
+
+        Assert.Equal(40, store.GetInt("volume"));
+        Assert.Equal("partner", store.GetString("channel"));
+        Assert.Empty(Warnings());
+    }
+
+    /// <summary>Things put in the settings file's place that are not a settings file, by what the warning calls them.</summary>
+    public static TheoryData<string, string> HostileFiles() => new()
+    {
+        { "link:/dev/zero", "a character device" },
+        { "link:/dev/urandom", "a character device" },
+        { "link:fifo", "a named pipe" },
+        { "fifo", "a named pipe" },
+        { "link:large", "more than the 1048576-byte limit" },
+        { "bytes-not-utf8", "not valid UTF-8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public async Task AHostileFileIsRefusedAtOnceWithOneWarningAndSavingStillWorks(string kind, string said)
+    {
+        PutInPlace(kind);
+
+        // A hang fails the test instead of holding up the run.
+        var store = await Task.Run(() => SettingsStore.Open(FilePath, _log)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.False(store.HasKey("k"));
+        Assert.Contains(said, Assert.Single(Warnings()));
+        store.SetInt("volume", 70);
+        Assert.Equal(70, SettingsStore.Open(FilePath, _log).GetInt("volume"));
+        Assert.Single(Warnings());
+    }
+
+    private void PutInPlace(string kind)
+    {
+        string Fifo(string path)
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+            return path;
+        }
+        switch (kind)
+        {
+            case "fifo": Fifo(FilePath); break;
+            case "link:fifo": File.CreateSymbolicLink(FilePath, Fifo(Path.Combine(_dir, "pipe"))); break;
+            case "link:large":
+                var large = Path.Combine(_dir, "large.json");
+                using (var f = File.Create(large)) f.SetLength(100L << 20); // sparse: costs no disk
+                File.CreateSymbolicLink(FilePath, large);
+                break;
+            case "bytes-not-utf8": File.WriteAllBytes(FilePath, [.. "{\"texts\":{\"k\":\""u8, 0xFF, .. "\"}}"u8]); break;
+            default: File.CreateSymbolicLink(FilePath, kind["link:".Length..]); break;
+        }
     }
 
     [Fact]

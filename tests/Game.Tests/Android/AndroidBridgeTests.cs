@@ -158,6 +158,29 @@ public sealed class AndroidBridgeTests
         Assert.Equal(0, services.Runtime.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(nameof(AndroidBridge.QuitGame), "")]
+    [InlineData(nameof(AndroidBridge.ShowInterstitial), "")]
+    [InlineData(nameof(AndroidBridge.DeleteAllAD), "")]
+    [InlineData(nameof(AndroidBridge.SaveChannel), "partner")]
+    [InlineData(nameof(AndroidBridge.GetChannel), "")]
+    public void AHostMessageReachesNoOperationButTheToolResult(string operation, string argument)
+    {
+        var services = new ServicesHarness();
+        var bridge = services.Bridge;
+        var lines = new List<LogEntry>();
+        services.Runtime.Log.Written += lines.Add;
+
+        services.Runtime.Host.PostMessage(AndroidHostNames.BridgeObject, operation, argument);
+        services.World.Step();
+
+        Assert.Empty(services.Host.Calls);
+        Assert.Equal(AndroidBridge.DefaultChannel, bridge.GetChannel());
+        var line = Assert.Single(lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains($"takes the host message '{operation}'", line.Message);
+    }
+
     [Fact]
     public void MissingHostFailsTheCallerAndLeavesNoObjectBehind()
     {

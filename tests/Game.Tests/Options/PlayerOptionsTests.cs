@@ -85,6 +85,21 @@ public class PlayerOptionsTests
         Assert.Contains("loud", line.Message);
     }
 
+    [Fact]
+    public void A_stored_text_cannot_write_a_log_line_of_its_own()
+    {
+        var log = NewLog();
+        var store = SettingsStore.InMemory(log);
+        store.SetString("options.volume.master", "x\nERROR: injected\u001b[2J");
+
+        _ = new PlayerOptions(store, log);
+
+        var line = Assert.Single(log.Tail).Message;
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\u001b', line);
+        Assert.Contains("'x\\u000aERROR: injected\\u001b[2J'", line);
+    }
+
     [Theory]
     [InlineData(OptionId.MasterVolume, 90, 3, 100)]
     [InlineData(OptionId.MasterVolume, 10, -4, 0)]
