@@ -15,6 +15,8 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
         OptionSpec.Switch(OptionId.PracticeMode, "options.practice", "Practice mode", false),
+        OptionSpec.Switch(OptionId.RunTimer, "options.run_timer", "On-screen run timer", false),
+        OptionSpec.Switch(OptionId.StartAtLastPlace, "options.start_at_last_place", "Start at the last place reached", false),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -27,5 +29,6 @@ public static class OptionCatalog
     [
         OptionId.MasterVolume, OptionId.MusicVolume, OptionId.EffectsVolume, OptionId.LookSensitivity,
         OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
+        OptionId.RunTimer, OptionId.StartAtLastPlace,
     ];
 }

@@ -1,5 +1,6 @@
 using QuietHours.Engine.Core;
 using QuietHours.Game.Player;
+using QuietHours.Game.Resume;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
 using QuietHours.World.Assets.Icons;
@@ -29,6 +30,8 @@ public static class GameCanvasBuilder
         Panels.Tips(rt, root, c, icons);
         c.WinUI = Panels.Ending(rt, root, c, "WinPanel", CanvasCopy.WinTitle, CanvasCopy.WinLine);
         c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
+        RunTimesUi.Build(rt, root, c);
+        root.AddComponent<LastPlaceStart>().heldTemplates = heldTemplates;
         Panels.Pause(rt, root, c);
         c.fadeUI = Panels.TravelFade(rt, root);
         var blink = Panels.Blink(rt, root);
