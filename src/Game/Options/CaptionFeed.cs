@@ -14,6 +14,8 @@ public sealed class CaptionFeed : Component
 {
     public SceneObject box = null!;
     public Label line = null!;
+    /// <summary>The box's backing, whose opacity the caption-background option sets.</summary>
+    public Image? backing;
     public CaptionCue[] cues = [];
     public float holdSeconds = 1f;
 
@@ -32,6 +34,8 @@ public sealed class CaptionFeed : Component
             if (box.ActiveSelf) box.SetActive(false);
             return;
         }
+        var alpha = _options.Get(OptionId.CaptionBackground) / 100f;
+        if (backing != null && backing.Color.W != alpha) backing.Color = backing.Color with { W = alpha };
         var now = Time.UnscaledTimeD;
         if (Heard() is { } text)
         {

@@ -68,7 +68,10 @@ public sealed class GameOptions : Component
     private void ApplyToScene()
     {
         foreach (var motor in Runtime.FindComponents<FirstPersonMotor>(includeInactive: true))
+        {
             if (motor.GetComponent<LookOptions>() == null) motor.Object.AddComponent<LookOptions>();
+            if (motor.GetComponent<ComfortOptions>() == null) motor.Object.AddComponent<ComfortOptions>();
+        }
         foreach (var animator in Runtime.FindComponents<Animator>(includeInactive: true))
             if (FlashGuard.Guards(animator) && animator.GetComponent<FlashGuard>() == null) animator.Object.AddComponent<FlashGuard>();
         ApplyPractice();

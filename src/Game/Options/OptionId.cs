@@ -15,4 +15,10 @@ public enum OptionId
     PracticeMode,
     RunTimer,
     StartAtLastPlace,
+    FieldOfView,
+    HeadBob,
+    CameraShake,
+    ToggleRun,
+    CaptionBackground,
+    HighContrastPrompts,
 }

@@ -79,7 +79,7 @@ public sealed class OptionsPanel : Component
         if (option.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
     }
 
-    /// <summary>How a value reads on the page: On or Off for a switch, a percentage otherwise.</summary>
+    /// <summary>How a value reads on the page: On or Off for a switch, the number in its unit otherwise.</summary>
     public static string Describe(OptionSpec option, int value) =>
-        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + "%";
+        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + option.Unit;
 }

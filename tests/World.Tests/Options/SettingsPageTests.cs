@@ -19,9 +19,17 @@ public class SettingsSceneTests
         var scene = new ScreenScene(Settings.Definition);
         var options = GameOptions.Instance(scene.Runtime).Values;
 
+        var page = 1;
         foreach (var id in OptionCatalog.PanelRows)
         {
             var option = OptionCatalog.Of(id);
+            // The rows run on over further pages; the arrow beside Back turns to the next one.
+            if (!scene.Runtime.Objects.Any(o => o.Name == option.Caption && o.ActiveInHierarchy))
+            {
+                scene.Click("NextPage");
+                page++;
+                Assert.StartsWith($"{page} / ", scene.Named("PageNumber").GetComponent<Label>()!.Text);
+            }
             var before = options.Get(id);
             Assert.Equal(OptionsPanel.Describe(option, before), Shown(scene, option.Caption, option.IsSwitch));
 
