@@ -1,4 +1,6 @@
 using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+using QuietHours.Game.Options;
 using QuietHours.Game.Player;
 using QuietHours.Game.Resume;
 using QuietHours.Game.Shared;
@@ -32,6 +34,7 @@ public static class GameCanvasBuilder
         c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
         RunTimesUi.Build(rt, root, c);
         root.AddComponent<LastPlaceStart>().heldTemplates = heldTemplates;
+        root.AddComponent<PromptContrast>().labels = [player.interactableTxt, player.crossHairTxtObject.GetComponent<Label>()!];
         Panels.Pause(rt, root, c);
         c.fadeUI = Panels.TravelFade(rt, root);
         var blink = Panels.Blink(rt, root);
