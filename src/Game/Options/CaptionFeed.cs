@@ -21,8 +21,23 @@ public sealed class CaptionFeed : Component
 
     private PlayerOptions _options = null!;
     private double _shownUntil = double.NegativeInfinity;
+    private RectTransform? _boxRect;
+    private Vector2 _builtBox;
+    private float _builtFont;
+    private Action<OptionId> _onChanged = null!;
 
-    protected override void Awake() => _options = GameOptions.Instance(Runtime).Values;
+    protected override void Awake()
+    {
+        _options = GameOptions.Instance(Runtime).Values;
+        _boxRect = box.GetComponent<RectTransform>();
+        _builtBox = _boxRect?.SizeDelta ?? Vector2.Zero;
+        _builtFont = line.FontSize;
+        _onChanged = id => { if (id == OptionId.CaptionSize) ApplyCaptionSize(); };
+        _options.Changed += _onChanged;
+        ApplyCaptionSize();
+    }
+
+    protected override void OnDestroy() => _options.Changed -= _onChanged;
 
     protected override void Start() => box.SetActive(false);
 
@@ -44,6 +59,14 @@ public sealed class CaptionFeed : Component
         }
         var show = now <= _shownUntil;
         if (box.ActiveSelf != show) box.SetActive(show);
+    }
+
+    /// <summary>The caption size sets the line's font and the box's height (it grows upwards from its bottom edge).</summary>
+    private void ApplyCaptionSize()
+    {
+        var scale = _options.Get(OptionId.CaptionSize) / 100f;
+        line.FontSize = _builtFont * scale;
+        if (_boxRect != null) _boxRect.SizeDelta = _builtBox with { Y = _builtBox.Y * scale };
     }
 
     /// <summary>The line of the first cue heard now, or null.</summary>

@@ -47,6 +47,7 @@ public sealed class GameOptions : Component
         Values.Changed += OnChanged;
         Runtime.Scenes.Loaded += OnSceneLoaded;
         ApplyVolumes();
+        ApplyTextSize();
         if (!Runtime.Lifecycle.IsBuilding) ApplyToScene();
     }
 
@@ -90,10 +91,15 @@ public sealed class GameOptions : Component
         Runtime.Audio.EffectsVolume = Values.Volume(OptionId.EffectsVolume);
     }
 
+    private void ApplyTextSize() => Runtime.UI.TextScale = Values.Get(OptionId.TextSize) / 100f;
+
     private void OnChanged(OptionId id)
     {
         switch (id)
         {
+            case OptionId.TextSize:
+                ApplyTextSize();
+                break;
             case OptionId.MasterVolume or OptionId.MusicVolume or OptionId.EffectsVolume:
                 ApplyVolumes();
                 break;

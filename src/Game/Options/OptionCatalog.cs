@@ -23,6 +23,8 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.ToggleRun, "options.move.toggle_run", "Shift toggles running", false),
         OptionSpec.Percent(OptionId.CaptionBackground, "options.captions.backing", "Caption background", 0, 100, 70, 10),
         OptionSpec.Switch(OptionId.HighContrastPrompts, "options.prompts.contrast", "High-contrast prompts", false),
+        OptionSpec.Percent(OptionId.TextSize, "options.text.size", "Text size", 100, 150, 100, 25),
+        OptionSpec.Percent(OptionId.CaptionSize, "options.captions.size", "Caption size", 100, 200, 100, 50),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -37,6 +39,6 @@ public static class OptionCatalog
         OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
         OptionId.RunTimer, OptionId.StartAtLastPlace,
         OptionId.FieldOfView, OptionId.HeadBob, OptionId.CameraShake, OptionId.ToggleRun, OptionId.CaptionBackground,
-        OptionId.HighContrastPrompts,
+        OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize,
     ];
 }

@@ -21,4 +21,6 @@ public enum OptionId
     ToggleRun,
     CaptionBackground,
     HighContrastPrompts,
+    TextSize,
+    CaptionSize,
 }

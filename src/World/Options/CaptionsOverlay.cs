@@ -37,6 +37,9 @@ public static class CaptionsOverlay
         backing.Color = new Vector4(0, 0, 0, OptionCatalog.Of(OptionId.CaptionBackground).Default / 100f);
         backing.ReceivesPointers = false;
         var line = SceneUi.Label(rt, box, "CaptionLine", "", 34f, new Vector4(1f, 0.93f, 0.7f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(1100, 70));
+        // The line fills the box, which the caption size grows; the caption size, not the text size, sets its font.
+        line.GetComponent<RectTransform>()!.Stretch();
+        line.FollowsTextScale = false;
         var feed = canvas.AddComponent<CaptionFeed>();
         feed.box = box;
         feed.line = line;
