@@ -40,11 +40,13 @@ public class SettingsSceneTests
             }
             else
             {
+                // A level at the end of its range stays there.
+                var lowered = Math.Max(option.Min, before - option.Step);
                 scene.Click(option.Caption + "Lower");
-                Assert.Equal(before - option.Step, options.Get(id));
+                Assert.Equal(lowered, options.Get(id));
                 scene.Click(option.Caption + "Raise");
                 scene.Click(option.Caption + "Raise");
-                Assert.Equal(before + option.Step, options.Get(id));
+                Assert.Equal(Math.Min(option.Max, lowered + 2 * option.Step), options.Get(id));
             }
             Assert.Equal(OptionsPanel.Describe(option, options.Get(id)), Shown(scene, option.Caption, option.IsSwitch));
         }
