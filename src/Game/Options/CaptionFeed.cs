@@ -16,6 +16,8 @@ public sealed class CaptionFeed : Component
     public Label line = null!;
     /// <summary>The box's backing, whose opacity the caption-background option sets.</summary>
     public Image? backing;
+    /// <summary>Widest the box grows to with the caption size, in reference pixels: the screen's width less a margin.</summary>
+    public float widestBox = 1700f;
     public CaptionCue[] cues = [];
     public float holdSeconds = 1f;
 
@@ -61,12 +63,13 @@ public sealed class CaptionFeed : Component
         if (box.ActiveSelf != show) box.SetActive(show);
     }
 
-    /// <summary>The caption size sets the line's font and the box's height (it grows upwards from its bottom edge).</summary>
+    /// <summary>The caption size sets the line's font and the box's size (it grows upwards from its bottom edge, and
+    /// wider up to <see cref="widestBox"/>, so a long line keeps to one row).</summary>
     private void ApplyCaptionSize()
     {
         var scale = _options.Get(OptionId.CaptionSize) / 100f;
         line.FontSize = _builtFont * scale;
-        if (_boxRect != null) _boxRect.SizeDelta = _builtBox with { Y = _builtBox.Y * scale };
+        if (_boxRect != null) _boxRect.SizeDelta = new Vector2(MathF.Max(_builtBox.X, MathF.Min(_builtBox.X * scale, widestBox)), _builtBox.Y * scale);
     }
 
     /// <summary>The line of the first cue heard now, or null.</summary>

@@ -36,6 +36,35 @@ public class TextFitTests
     }
 
     [Theory]
+    [InlineData(100, 100, 1f, 1f)]
+    [InlineData(150, 100, 1.5f, 1f)]
+    [InlineData(100, 200, 1f, 2f)]
+    [InlineData(125, 150, 1.25f, 1.5f)]
+    public void The_text_size_enlarges_the_panels_text_and_the_caption_size_the_captions(int text, int caption, float panelFactor, float captionFactor)
+    {
+        var run = new GameRun();
+        run.Step(3);
+        var remind = run.Player.remindTxtObject;
+        remind.SetActive(true);
+        var remindLabel = remind.Transform.Find(SharedNames.RemindPanelText)!.Object.GetComponent<Label>()!;
+        remindLabel.Text = Hints.OilFilled;
+        var captions = run.Runtime.FindComponents<CaptionFeed>().Single();
+        captions.Enabled = false;
+        captions.box.SetActive(true);
+        captions.line.Text = CaptionLines.Lock;
+        var builtCaption = captions.line.FontSize;
+        var options = GameOptions.Instance(run.Runtime).Values;
+        options.Set(OptionId.TextSize, text);
+        options.Set(OptionId.CaptionSize, caption);
+        run.Step();
+
+        var drawn = run.Runtime.UI.BuildDrawList().Where(c => c.Kind == UiDrawKind.Text).ToDictionary(c => c.Text!, c => c.FontSize);
+        var scale = run.Runtime.UI.Scale;
+        Assert.Equal(remindLabel.FontSize * scale * panelFactor, drawn[Hints.OilFilled], 2);
+        Assert.Equal(builtCaption * scale * captionFactor, drawn[CaptionLines.Lock], 2);
+    }
+
+    [Theory]
     [InlineData(800, 600)]
     [InlineData(1280, 720)]
     [InlineData(1366, 768)]
@@ -100,6 +129,13 @@ public class TextFitTests
             yield return name;
             panel.SetActive(false);
         }
+        c.fadeUI.SetActive(true);
+        foreach (var title in Texts(typeof(AreaTitles)))
+        {
+            c.fadeUI.Transform.GetChild(0).Object.GetComponent<Label>()!.Text = title;
+            yield return "travel fade";
+        }
+        c.fadeUI.SetActive(false);
         c.PaperUI.SetActive(true);
         foreach (var note in Texts(typeof(NoteTexts)))
         {
