@@ -34,6 +34,9 @@ public sealed class RunClock : Component
 
     public double? Split(RunCheckpoint checkpoint) => _splits[(int)checkpoint];
 
+    /// <summary>The splits so far, to carry into a run started over.</summary>
+    public double?[] Splits => (double?[])_splits.Clone();
+
     protected override void Awake()
     {
         _canvas = GetComponent<GameCanvas>()!;
@@ -53,9 +56,6 @@ public sealed class RunClock : Component
         for (int i = 0; i < _splits.Length; i++) _splits[i] = splits[i];
         Assisted = true;
     }
-
-    /// <summary>The splits so far, to carry into a run started over.</summary>
-    public double?[] Splits => (double?[])_splits.Clone();
 
     protected override void Update()
     {
