@@ -81,7 +81,7 @@ public static class FrontEndBench
         if (Environment.ProcessPath is not { } exe || !File.Exists(exe)) return null;
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
         // Started as 'dotnet QuietHours.dll', the child needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(FrontEndBench).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(FrontEndBench).Assembly.GetName().Name + ".dll"));
         foreach (var a in args.Concat(["--mute", "--no-ads"])) start.ArgumentList.Add(a);
         if (RaylibWindow.Unavailable() != null) start.ArgumentList.Add("--headless");
 

@@ -27,6 +27,16 @@ public sealed class FovKick
 
     public float RestFieldOfView => _restFov;
 
+    private int _generation;
+
+    /// <summary>Sets a new resting field of view and puts the camera at it at once, ending any kick under way.</summary>
+    public void SetRest(float fieldOfView)
+    {
+        _restFov = fieldOfView;
+        _generation++;
+        if (_camera != null) _camera.FieldOfView = fieldOfView;
+    }
+
     /// <summary>Routine: moves the field of view towards rest + <see cref="FovIncrease"/>.</summary>
     public IEnumerator Widen(GameTime time) => MoveTo(_restFov + FovIncrease, TimeToIncrease, time);
 
@@ -37,7 +47,8 @@ public sealed class FovKick
     {
         var camera = _camera ?? throw new InvalidOperationException("FovKick used before Setup.");
         var rate = FovIncrease / MathF.Max(duration, 1e-4f);
-        while (camera.FieldOfView != target)
+        var generation = _generation;
+        while (camera.FieldOfView != target && generation == _generation)
         {
             camera.FieldOfView = MathX.MoveTowards(camera.FieldOfView, target, rate * time.Delta);
             yield return null;

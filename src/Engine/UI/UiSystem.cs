@@ -46,6 +46,15 @@ public sealed class UiSystem
     /// <summary>Screen pixels per reference pixel.</summary>
     public float Scale => MathF.Min(_screenSize.X / ReferenceSize.X, _screenSize.Y / ReferenceSize.Y);
 
+    /// <summary>The player's text size, a factor on every label's font size (1 as designed).</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"Text scale must be above 0, got {value}.");
+    }
+
+    private float _textScale = 1f;
+
     /// <summary>Measures text for wrapping; the window backend sets its font's, headless runs keep the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 

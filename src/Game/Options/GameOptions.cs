@@ -47,6 +47,7 @@ public sealed class GameOptions : Component
         Values.Changed += OnChanged;
         Runtime.Scenes.Loaded += OnSceneLoaded;
         ApplyVolumes();
+        ApplyTextSize();
         if (!Runtime.Lifecycle.IsBuilding) ApplyToScene();
     }
 
@@ -68,7 +69,10 @@ public sealed class GameOptions : Component
     private void ApplyToScene()
     {
         foreach (var motor in Runtime.FindComponents<FirstPersonMotor>(includeInactive: true))
+        {
             if (motor.GetComponent<LookOptions>() == null) motor.Object.AddComponent<LookOptions>();
+            if (motor.GetComponent<ComfortOptions>() == null) motor.Object.AddComponent<ComfortOptions>();
+        }
         foreach (var animator in Runtime.FindComponents<Animator>(includeInactive: true))
             if (FlashGuard.Guards(animator) && animator.GetComponent<FlashGuard>() == null) animator.Object.AddComponent<FlashGuard>();
         ApplyPractice();
@@ -87,10 +91,15 @@ public sealed class GameOptions : Component
         Runtime.Audio.EffectsVolume = Values.Volume(OptionId.EffectsVolume);
     }
 
+    private void ApplyTextSize() => Runtime.UI.TextScale = Values.Get(OptionId.TextSize) / 100f;
+
     private void OnChanged(OptionId id)
     {
         switch (id)
         {
+            case OptionId.TextSize:
+                ApplyTextSize();
+                break;
             case OptionId.MasterVolume or OptionId.MusicVolume or OptionId.EffectsVolume:
                 ApplyVolumes();
                 break;

@@ -15,6 +15,16 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
         OptionSpec.Switch(OptionId.PracticeMode, "options.practice", "Practice mode", false),
+        OptionSpec.Switch(OptionId.RunTimer, "options.run_timer", "On-screen run timer", false),
+        OptionSpec.Switch(OptionId.StartAtLastPlace, "options.start_at_last_place", "Start at the last place reached", false),
+        OptionSpec.Degrees(OptionId.FieldOfView, "options.view.fov", "Field of view", 60, 100, 64, 4),
+        OptionSpec.Switch(OptionId.HeadBob, "options.view.head_bob", "Head bob", false),
+        OptionSpec.Switch(OptionId.CameraShake, "options.view.shake", "Camera shake", true),
+        OptionSpec.Switch(OptionId.ToggleRun, "options.move.toggle_run", "Shift toggles running", false),
+        OptionSpec.Percent(OptionId.CaptionBackground, "options.captions.backing", "Caption background", 0, 100, 70, 10),
+        OptionSpec.Switch(OptionId.HighContrastPrompts, "options.prompts.contrast", "High-contrast prompts", false),
+        OptionSpec.Percent(OptionId.TextSize, "options.text.size", "Text size", 100, 150, 100, 25),
+        OptionSpec.Percent(OptionId.CaptionSize, "options.captions.size", "Caption size", 100, 200, 100, 50),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -27,5 +37,8 @@ public static class OptionCatalog
     [
         OptionId.MasterVolume, OptionId.MusicVolume, OptionId.EffectsVolume, OptionId.LookSensitivity,
         OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
+        OptionId.RunTimer, OptionId.StartAtLastPlace,
+        OptionId.FieldOfView, OptionId.HeadBob, OptionId.CameraShake, OptionId.ToggleRun, OptionId.CaptionBackground,
+        OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize,
     ];
 }

@@ -16,6 +16,11 @@ public sealed class OptionsPanel : Component
     public Label?[] valueLabels = new Label?[OptionCatalog.All.Count];
     /// <summary>Colours of a switch's value, so On and Off read apart at a glance.</summary>
     public Vector4 switchOnColor = Vector4.One, switchOffColor = Vector4.One;
+    /// <summary>The pages of rows, one shown at a time, and the label that says which.</summary>
+    public SceneObject[] pages = [];
+    public Label? pageLabel;
+
+    private int _page;
 
     private PlayerOptions _options = null!;
     private Action<OptionId> _onChanged = null!;
@@ -30,6 +35,7 @@ public sealed class OptionsPanel : Component
     {
         _options.Changed += _onChanged;
         for (int i = 0; i < valueLabels.Length; i++) Show((OptionId)i);
+        ShowPage();
     }
 
     protected override void OnDisable() => _options.Changed -= _onChanged;
@@ -37,6 +43,20 @@ public sealed class OptionsPanel : Component
     public void Raise(int option) => Step(option, +1);
     public void Lower(int option) => Step(option, -1);
     public void Flip(int option) => _options.Toggle(Checked(option));
+
+    /// <summary>Shows the next (+1) or previous (-1) page of rows, round from the last to the first.</summary>
+    public void TurnPage(int direction)
+    {
+        if (pages.Length == 0) return;
+        _page = ((_page + direction) % pages.Length + pages.Length) % pages.Length;
+        ShowPage();
+    }
+
+    private void ShowPage()
+    {
+        for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == _page);
+        if (pageLabel != null) pageLabel.Text = $"{_page + 1} / {pages.Length}";
+    }
 
     /// <summary>Opens the page over whatever holds it (the pause panel's Settings control).</summary>
     public void Open() => Object.SetActive(true);
@@ -59,7 +79,7 @@ public sealed class OptionsPanel : Component
         if (option.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
     }
 
-    /// <summary>How a value reads on the page: On or Off for a switch, a percentage otherwise.</summary>
+    /// <summary>How a value reads on the page: On or Off for a switch, the number in its unit otherwise.</summary>
     public static string Describe(OptionSpec option, int value) =>
-        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + "%";
+        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + option.Unit;
 }

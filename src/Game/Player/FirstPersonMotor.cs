@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuietHours.Engine.Animation;
 using QuietHours.Engine.Audio;
 using QuietHours.Engine.CameraEffects;
 using QuietHours.Engine.Core;
@@ -33,6 +34,10 @@ public sealed class FirstPersonMotor : Component
     public bool m_UseHeadBob;
     public HeadBob m_HeadBob = new();
     public LandingBob m_JumpBob = new();
+    /// <summary>Whether a landing dips the camera (with the head bob, which applies it).</summary>
+    public bool m_UseJumpBob = true;
+    /// <summary>Shift toggles running instead of being held; running ends when the player stops.</summary>
+    public bool m_RunToggles;
     public float m_StepInterval;
     /// <summary>At least two clips; once a footstep has sounded, slot 0 holds the clip played last.</summary>
     public AudioClip[] m_FootstepSounds = [];
@@ -55,13 +60,14 @@ public sealed class FirstPersonMotor : Component
     private float m_StepDistance;
     private float m_NextStepAt;
     private bool m_InJump;
+    private bool m_RunLatched;
 
     private Transform CameraTransform => m_ViewCamera.Transform;
 
     protected override void Start()
     {
         m_Body = GetComponent<CharacterController>()!;
-        m_ViewCamera = FindOwnCamera();
+        m_ViewCamera = ViewCamera;
         m_CameraRestPosition = CameraTransform.LocalPosition;
         m_FovKick.Setup(m_ViewCamera);
         m_HeadBob.Setup(CameraTransform, m_StepInterval);
@@ -71,6 +77,9 @@ public sealed class FirstPersonMotor : Component
         m_FootAudio = GetComponent<AudioSource>()!;
         m_Look.Bind(Transform, CameraTransform);
     }
+
+    /// <summary>The camera among the player's children.</summary>
+    public Camera ViewCamera => FindOwnCamera();
 
     private Camera FindOwnCamera()
     {
@@ -83,11 +92,12 @@ public sealed class FirstPersonMotor : Component
     {
         m_Look.ApplyLook(Transform, CameraTransform, Time.Delta, Runtime.Input);
         if (!m_JumpPressed) m_JumpPressed = Runtime.Input.GetButtonDown(SharedNames.JumpButton);
+        if (m_RunToggles && Runtime.Input.GetKeyDown(Key.LeftShift)) m_RunLatched = !m_RunLatched;
 
         var grounded = m_Body.IsGrounded;
         if (!m_WasGrounded && grounded)
         {
-            StartRoutine(m_JumpBob.DoBobCycle(Time));
+            if (m_UseJumpBob) StartRoutine(m_JumpBob.DoBobCycle(Time));
             PlayLandingSound();
             m_MoveVelocity.Y = 0f;
             m_InJump = false;
@@ -128,7 +138,8 @@ public sealed class FirstPersonMotor : Component
 
         m_LastCollision = m_Body.Move(m_MoveVelocity * step);
         AdvanceStepCycle(speed, step);
-        if (m_UseHeadBob) ApplyCameraBob(speed, step);
+        // A clip on the camera (the climb, its settling) owns the camera's position while it plays.
+        if (m_UseHeadBob && !CameraAnimated) ApplyCameraBob(speed, step);
         if (m_Look.cursorLockEnabled) m_Look.RefreshCursorLock(Runtime.Input);
     }
 
@@ -136,9 +147,10 @@ public sealed class FirstPersonMotor : Component
     private float ReadInput()
     {
         var wasWalking = m_IsWalking;
-        m_IsWalking = !Runtime.Input.GetKey(Key.LeftShift);
-        var speed = m_IsWalking ? m_WalkSpeed : m_RunSpeed;
         m_MoveInput = RunAxis.LengthSquared() > 1f ? Vector2.Normalize(RunAxis) : RunAxis;
+        if (m_MoveInput == Vector2.Zero) m_RunLatched = false;
+        m_IsWalking = m_RunToggles ? !m_RunLatched : !Runtime.Input.GetKey(Key.LeftShift);
+        var speed = m_IsWalking ? m_WalkSpeed : m_RunSpeed;
 
         if (m_IsWalking != wasWalking && m_UseFovKick && m_Body.Velocity.LengthSquared() > 0f)
         {
@@ -171,6 +183,8 @@ public sealed class FirstPersonMotor : Component
         m_FootstepSounds[pick] = m_FootstepSounds[0];
         m_FootstepSounds[0] = clip;
     }
+
+    private bool CameraAnimated => CameraTransform.Object.GetComponent<ClipPlayer>() is { IsPlaying: true };
 
     private void ApplyCameraBob(float speed, float step)
     {

@@ -6,6 +6,7 @@ using QuietHours.Engine.UI;
 using QuietHours.Game.Enemy;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
+using QuietHours.Game.Timing;
 
 namespace QuietHours.Game.UI;
 
@@ -24,6 +25,9 @@ public sealed partial class GameCanvas
 
     public void CloseSelectIDUI() => SelectIDUI.SetActive(false);
 
+    /// <summary>Raised once the player has arrived in the park or the café (the run clock splits, the last place is kept).</summary>
+    public event Action<RunCheckpoint>? AreaReached;
+
     public void GoPark()
     {
         StartRoutine(Player.ShowRemindText(ArrivalHints.ParkFirst));
@@ -33,6 +37,7 @@ public sealed partial class GameCanvas
         coffeeButton.SetActive(true);
         Arrive(AreaTitles.Park, parkPos, parkRod);
         PlayAreaMusic(Area.Park);
+        AreaReached?.Invoke(RunCheckpoint.Park);
     }
 
     public void GoCoffee()
@@ -40,6 +45,7 @@ public sealed partial class GameCanvas
         StartRoutine(Player.ShowRemindText(ArrivalHints.Coffee));
         Arrive(AreaTitles.Coffee, coffeePos, coffeeRod);
         PlayAreaMusic(Area.Coffee);
+        AreaReached?.Invoke(RunCheckpoint.Coffee);
     }
 
     private PlayerInteractor Player => FindRequired(SharedNames.PlayerObject).GetComponent<PlayerInteractor>()!;

@@ -42,7 +42,7 @@ public static class GameScene
 
         var rig = PlayerRig.Build(rt, assets, Areas.House + HouseLayout.Start, 0f, PlayerRig.ClimbClips(new Vector3(0, HouseLayout.ClimbHeight, 0)));
         var canvas = GameCanvasBuilder.Build(rt, rig.Interactor, templates.Transform, assets.Icons);
-        CaptionsOverlay.Build(rt, CaptionsOverlay.EnemyCues(sounds.EnemySteps, sounds.ChaseSting));
+        CaptionsOverlay.Build(rt, CaptionsOverlay.GameCues(sounds));
         var kit = new LevelKit(rt, assets, rig.Player, canvas.Canvas, templates.Transform, pockets.Transform);
 
         Music(rt, sounds);

@@ -19,6 +19,8 @@ internal static class SettingsPage
     private static readonly Vector4 SwitchOn = new(1f, 0.78f, 0.42f, 1f);
     private const float FirstRowY = 140f, RowStep = 76f, RowHeight = 62f;
     private const float CaptionX = 80f, ControlX = 640f, ArrowWidth = 96f, ValueWidth = 300f;
+    /// <summary>As many rows as fit between the title and the keys line; more rows go on further pages.</summary>
+    public const int RowsPerPage = 9;
 
     public sealed record Parts(SceneObject Root, OptionsPanel Panel, Button Back);
 
@@ -31,12 +33,26 @@ internal static class SettingsPage
         SceneUi.Label(rt, root, "Title", OptionsLayoutTexts.Title, 56f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1000, 80));
 
         var rows = OptionCatalog.PanelRows;
+        var pages = new SceneObject[(rows.Length + RowsPerPage - 1) / RowsPerPage];
+        for (int p = 0; p < pages.Length; p++) pages[p] = SceneUi.Fill(rt, root, $"RowsPage{p + 1}");
         for (int i = 0; i < rows.Length; i++)
-            AddRow(rt, root, panel, OptionCatalog.Of(rows[i]), FirstRowY + i * RowStep);
+            AddRow(rt, pages[i / RowsPerPage], panel, OptionCatalog.Of(rows[i]), FirstRowY + i % RowsPerPage * RowStep);
+        panel.pages = pages;
+        if (pages.Length > 1) AddPageTurns(rt, root, panel);
 
         SceneUi.Label(rt, root, "Keys", OptionsLayoutTexts.Keys, 26f, SceneUi.Dim, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(1100, 40));
         var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(320, 72), 36f);
         return new Parts(root, panel, back);
+    }
+
+    /// <summary>Arrows either side of Back turn the pages; the number between them says which page shows.</summary>
+    private static void AddPageTurns(Runtime rt, SceneObject page, OptionsPanel panel)
+    {
+        var previous = SceneUi.Button(rt, page, "PreviousPage", "\u25C0", new Vector2(0, 1), new Vector2(80, -30), new Vector2(96, 72), 36f);
+        previous.OnClick.BindByName(panel, nameof(OptionsPanel.TurnPage), -1);
+        var next = SceneUi.Button(rt, page, "NextPage", "\u25B6", new Vector2(1, 1), new Vector2(-80, -30), new Vector2(96, 72), 36f);
+        next.OnClick.BindByName(panel, nameof(OptionsPanel.TurnPage), 1);
+        panel.pageLabel = SceneUi.Label(rt, page, "PageNumber", "", 28f, SceneUi.Dim, new Vector2(1, 1), new Vector2(-196, -46), new Vector2(120, 40), TextAlign.Right);
     }
 
     private static void AddRow(Runtime rt, SceneObject page, OptionsPanel panel, OptionSpec option, float y)

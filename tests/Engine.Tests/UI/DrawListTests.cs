@@ -128,6 +128,28 @@ public class DrawListTests
         Assert.Equal(20f, c.FontSize);
     }
 
+    [Theory]
+    [InlineData(TextAlign.TopLeft, 100f, 50f)]
+    [InlineData(TextAlign.Center, 150f, 88f)]
+    [InlineData(TextAlign.BottomRight, 200f, 126f)]
+    [InlineData(TextAlign.Right, 200f, 88f)]
+    public void A_plate_sits_close_behind_the_text_where_its_alignment_puts_it(TextAlign align, float textLeft, float textTop)
+    {
+        // A 200 x 100 box at (100, 50); "abcdefghij" at 20 px measures 100 x 24 in the headless estimate.
+        var label = _ui.Box("Prompt", 100, 50, 200, 100, image: false).AddComponent<Label>();
+        label.FontSize = 20;
+        label.Align = align;
+        label.Text = "abcdefghij";
+        label.Plate = new Vector4(0, 0, 0, 0.5f);
+        label.PlatePadding = 4;
+
+        var commands = Draw();
+        Assert.Equal([UiDrawKind.Rect, UiDrawKind.Text], commands.Select(c => c.Kind));
+        var plate = commands[0].Rect;
+        Assert.Equal(new Vector4(textLeft - 4, textTop - 4, 108, 32), plate);
+        Assert.Equal(0.5f, commands[0].Color.W);
+    }
+
     [Fact]
     public void Font_size_scales_with_the_canvas()
     {

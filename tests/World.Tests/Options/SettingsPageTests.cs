@@ -19,9 +19,17 @@ public class SettingsSceneTests
         var scene = new ScreenScene(Settings.Definition);
         var options = GameOptions.Instance(scene.Runtime).Values;
 
+        var page = 1;
         foreach (var id in OptionCatalog.PanelRows)
         {
             var option = OptionCatalog.Of(id);
+            // The rows run on over further pages; the arrow beside Back turns to the next one.
+            if (!scene.Runtime.Objects.Any(o => o.Name == option.Caption && o.ActiveInHierarchy))
+            {
+                scene.Click("NextPage");
+                page++;
+                Assert.StartsWith($"{page} / ", scene.Named("PageNumber").GetComponent<Label>()!.Text);
+            }
             var before = options.Get(id);
             Assert.Equal(OptionsPanel.Describe(option, before), Shown(scene, option.Caption, option.IsSwitch));
 
@@ -32,11 +40,13 @@ public class SettingsSceneTests
             }
             else
             {
+                // A level at the end of its range stays there.
+                var lowered = Math.Max(option.Min, before - option.Step);
                 scene.Click(option.Caption + "Lower");
-                Assert.Equal(before - option.Step, options.Get(id));
+                Assert.Equal(lowered, options.Get(id));
                 scene.Click(option.Caption + "Raise");
                 scene.Click(option.Caption + "Raise");
-                Assert.Equal(before + option.Step, options.Get(id));
+                Assert.Equal(Math.Min(option.Max, lowered + 2 * option.Step), options.Get(id));
             }
             Assert.Equal(OptionsPanel.Describe(option, options.Get(id)), Shown(scene, option.Caption, option.IsSwitch));
         }

@@ -1,5 +1,8 @@
 using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+using QuietHours.Game.Options;
 using QuietHours.Game.Player;
+using QuietHours.Game.Resume;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
 using QuietHours.World.Assets.Icons;
@@ -31,6 +34,9 @@ public static class GameCanvasBuilder
         Panels.Tips(rt, root, c, icons);
         c.WinUI = Panels.Ending(rt, root, c, "WinPanel", CanvasCopy.WinTitle, CanvasCopy.WinLine);
         c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
+        RunTimesUi.Build(rt, root, c);
+        root.AddComponent<LastPlaceStart>().heldTemplates = heldTemplates;
+        root.AddComponent<PromptContrast>().labels = [player.interactableTxt, player.crossHairTxtObject.GetComponent<Label>()!];
         Panels.Pause(rt, root, c);
         var blink = Panels.Blink(rt, root);
         return new Result(c, blink);

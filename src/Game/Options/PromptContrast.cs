@@ -1,0 +1,46 @@
+using System.Numerics;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.UI;
+
+namespace QuietHours.Game.Options;
+
+/// <summary>
+/// With high-contrast prompts on, the prompt labels it is given read in pure white on a black plate; off, they
+/// take back the colours they were built with.
+/// </summary>
+public sealed class PromptContrast : Component
+{
+    public static readonly Vector4 Ink = Vector4.One;
+    public static readonly Vector4 PlateColour = new(0f, 0f, 0f, 0.9f);
+
+    public Label[] labels = [];
+
+    private Vector4[] _builtColours = [];
+    private PlayerOptions _options = null!;
+    private Action<OptionId> _onChanged = null!;
+
+    protected override void Awake()
+    {
+        _options = GameOptions.Instance(Runtime).Values;
+        _builtColours = labels.Select(l => l.Color).ToArray();
+        _onChanged = id => { if (id == OptionId.HighContrastPrompts) Apply(); };
+    }
+
+    protected override void OnEnable()
+    {
+        _options.Changed += _onChanged;
+        Apply();
+    }
+
+    protected override void OnDisable() => _options.Changed -= _onChanged;
+
+    private void Apply()
+    {
+        var on = _options.IsOn(OptionId.HighContrastPrompts);
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i].Color = on ? Ink : _builtColours[i];
+            labels[i].Plate = on ? PlateColour : Vector4.Zero;
+        }
+    }
+}
