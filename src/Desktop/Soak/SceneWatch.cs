@@ -10,7 +10,8 @@ public sealed class SceneWatch
     public const double AtLoadSlack = 0;
     /// <summary>
     /// Lasting steps up that are still no trend: survivors made once on first use (the bridge, the scheduler) each
-    /// add one to every later build, and play that ends further on than before may leave one during play.
+    /// add one to every later build, and play that ends further on than before may leave one during play; on the
+    /// heap, a cache that fills once the first time a page or panel is shown is such a step too.
     /// </summary>
     public const int OneOffSteps = 3;
     /// <summary>While a scene runs its counts come and go (enemies, effects, sounds); a trend this small is play.</summary>
@@ -27,7 +28,7 @@ public sealed class SceneWatch
         _atLoad = Series($"{scene} at load", AtLoadSlack, OneOffSteps);
         _atLoad[LiveCounts.VoicesIndex] = new GrowthSeries(_atLoad[LiveCounts.VoicesIndex].Name, voiceLimit, OneOffSteps);
         _duringPlay = Series($"{scene} during play", DuringPlaySlack, OneOffSteps);
-        _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", MemorySlackMegabytes);
+        _memory = new GrowthSeries($"managed memory in MB ({scene} during play)", MemorySlackMegabytes, OneOffSteps);
     }
 
     public int Loads => _atLoad[0].Count;
@@ -53,7 +54,7 @@ public sealed class SceneWatch
 
     /// <summary>The allowances every scene is judged by, as the report states them.</summary>
     public static string Allowances(int voiceLimit) =>
-        $"trend slack at load {AtLoadSlack} (voices {voiceLimit}), during play {DuringPlaySlack}, {OneOffSteps} one-off steps in counts, " +
+        $"trend slack at load {AtLoadSlack} (voices {voiceLimit}), during play {DuringPlaySlack}, {OneOffSteps} one-off steps, " +
         $"managed memory {MemorySlackMegabytes} MB; trend = median rate between the floors of up to {GrowthSeries.Segments} stretches, carried over the series";
 
     private static GrowthSeries[] Series(string where, double slack, int oneOffSteps) =>

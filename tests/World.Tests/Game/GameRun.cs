@@ -55,18 +55,6 @@ internal sealed class GameRun
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
 
-    /// <summary>Clicks a control with the mouse where it is drawn: moved there, pressed for a few frames, released.</summary>
-    public void Click(SceneObject control)
-    {
-        var script = Runtime.Input.Script;
-        script.MoveMouse(control.GetComponent<QuietHours.Engine.UI.RectTransform>()!.ScreenRect.Center);
-        Step();
-        script.PressMouse();
-        Step(4);
-        script.ReleaseMouse();
-        Step();
-    }
-
     /// <summary>The object of this name under <paramref name="root"/>, at any depth.</summary>
     public static SceneObject Under(SceneObject root, string name) =>
         root.Transform.FindDeep(name)?.Object ?? throw new InvalidOperationException($"'{root.Name}' has nothing named '{name}'.");
