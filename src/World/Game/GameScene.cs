@@ -63,6 +63,7 @@ public static class GameScene
         AmbientCues.EnsureScheduler(rt);
         rt.Navigation.Settings.CellSize = 0.15f;
         rt.Navigation.Bake(0.35f, 1.8f);
+        PlayerWalks.Check(rt);
     }
 
     /// <summary>The music object the canvas and the travels switch between the three themes.</summary>

@@ -148,7 +148,7 @@ public static class CoffeeBuilder
 
         var locker = Furniture.Cabinet(c, "StaffLockerBody", new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(1.0f, 2.0f, 0.55f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.7f, 0.28f), new Vector3(0.5f, 0.15f, 0.01f), Palette.Soot);
-        HidingPlaces.Make(c, "StaffLocker", new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(0, 1.0f, 0.28f), new Vector3(0.9f, 1.9f, 0.06f),
+        HidingPlaces.Make(c, ChainNames.StaffLocker, new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(0, 1.0f, 0.28f), new Vector3(0.9f, 1.9f, 0.06f),
             kit.Look("A staff locker, empty", kit.Icons.HidingPlace, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
 
         // The staff room door: a card reader beside it, red until the right card opens it.

@@ -284,7 +284,7 @@ internal static class GroundFloor
         player.Clips.Add(swing);
         player.DefaultClip = swing;
 
-        var landing = kit.Runtime.CreateObject("StairwellLanding", h);
+        var landing = kit.Runtime.CreateObject(ChainNames.StairwellLanding, h);
         landing.Transform.LocalPosition = new Vector3((HoleWest + HoleEast) / 2, 1f, (HoleSouth + HoleNorth) / 2);
         var box = landing.AddComponent<BoxCollider>();
         box.IsTrigger = true;

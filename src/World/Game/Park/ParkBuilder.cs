@@ -40,7 +40,7 @@ public static class ParkBuilder
 
         var arrival = Blocks.Group(p, rt, ChainNames.ParkArrival, new Vector3(GateX, Player.PlayerRig.BodyCentre, -3.2f));
         var route = EnemyBuilder.Waypoints(rt, ChainNames.ParkEnemy,
-            Areas.Park + new Vector3(20f, 0, 14f), Areas.Park + new Vector3(30f, 0, 6f), Areas.Park + new Vector3(38f, 0, 18f),
+            Areas.Park + new Vector3(20f, 0, 14f), Areas.Park + new Vector3(31f, 0, 2.8f), Areas.Park + new Vector3(38f, 0, 18f),
             Areas.Park + new Vector3(30f, 0, 30f), Areas.Park + new Vector3(14f, 0, 32f), Areas.Park + new Vector3(8f, 0, 20f));
         var enemy = EnemyBuilder.Build(rt, new EnemyBuilder.Settings(ChainNames.ParkEnemy, Areas.Park + new Vector3(20f, 0, 14f), 0, route,
             ViewDistance: 9f, ViewAngle: 110f, Speed: 1.9f), kit.Player, kit.Sounds);
@@ -184,7 +184,7 @@ public static class ParkBuilder
         var hut = Furniture.Cabinet(p, "BathingHut", new Vector3(26.5f, 0, 7f), 90, new Vector3(1.4f, 2.3f, 1.2f), Palette.PaintedWood);
         Blocks.Visual(hut, "Roof", new Vector3(0, 2.4f, 0), new Vector3(1.6f, 0.12f, 1.4f), Palette.Bark);
         Blocks.Visual(hut, "Stripe", new Vector3(0, 1.6f, 0.61f), new Vector3(1.4f, 0.2f, 0.01f), Palette.Rug);
-        HidingPlaces.Make(p, "BathingHutDoor", new Vector3(26.5f, 0, 7f), 90, new Vector3(0, 1.05f, 0.62f), new Vector3(1.0f, 2.0f, 0.06f),
+        HidingPlaces.Make(p, ChainNames.PondHut, new Vector3(26.5f, 0, 7f), 90, new Vector3(0, 1.05f, 0.62f), new Vector3(1.0f, 2.0f, 0.06f),
             kit.Look("A bathing hut, its door ajar", kit.Icons.HidingPlace, kit.Sounds.DoorOpen, kit.Sounds.DoorClose), Pockets.Kind.Wardrobe, new Vector3(0, 0, 1.2f), kit.Player, kit.Pockets);
     }
 
