@@ -39,11 +39,14 @@ public static class CoffeeBuilder
         StaffRoom(c, kit);
 
         var arrival = Blocks.Group(c, rt, ChainNames.CoffeeArrival, new Vector3(5f, Player.PlayerRig.BodyCentre, 1.6f));
+        // Through the café's east end and the kitchen, along the back corridor, in at the café's far door and back
+        // behind the counter: never within its sight of the front door, so a player who comes in has time to hear
+        // it and choose a way.
         var route = EnemyBuilder.Waypoints(rt, ChainNames.CoffeeEnemy,
-            Areas.Coffee + new Vector3(11.5f, 0, 4.5f), Areas.Coffee + new Vector3(17f, 0, 4f), Areas.Coffee + new Vector3(17f, 0, 10f),
-            Areas.Coffee + new Vector3(3f, 0, 10f), Areas.Coffee + new Vector3(3f, 0, 5.5f));
+            Areas.Coffee + new Vector3(12.8f, 0, 4.0f), Areas.Coffee + new Vector3(16.6f, 0, 3.2f), Areas.Coffee + new Vector3(17f, 0, 10f),
+            Areas.Coffee + new Vector3(3f, 0, 10f), Areas.Coffee + new Vector3(3.4f, 0, 8.5f), Areas.Coffee + new Vector3(10f, 0, 8.3f));
         var enemy = EnemyBuilder.Build(rt, new EnemyBuilder.Settings(ChainNames.CoffeeEnemy, Areas.Coffee + new Vector3(17f, 0, 4f), 180, route,
-            ViewDistance: 6.5f, ViewAngle: 110f, Speed: 1.9f), kit.Player, kit.Sounds);
+            ViewDistance: 6f, ViewAngle: 110f, Speed: 1.9f), kit.Player, kit.Sounds);
         return new Result(arrival, enemy);
     }
 
@@ -83,9 +86,9 @@ public static class CoffeeBuilder
             Furniture.Chair(c, "CafeChair", at + new Vector3(0, 0, -0.7f), 0, Palette.Steel);
             Furniture.Chair(c, "CafeChair", at + new Vector3(0, 0, 0.7f), 180, Palette.Steel);
         }
-        // The counter across the room's far end, with the machine, the cake stand and the till.
-        Blocks.Solid(c, "Counter", new Vector3(10f, 0.55f, 7.2f), new Vector3(6.5f, 1.1f, 0.8f), Palette.Counter);
-        Blocks.Visual(c, "CounterTop", new Vector3(10f, 1.12f, 7.2f), new Vector3(6.6f, 0.04f, 0.9f), Palette.Steel);
+        // The counter across the room's far end, with the machine, the cake stand and the till; staff pass behind it at either end.
+        Blocks.Solid(c, "Counter", new Vector3(9.8f, 0.55f, 7.2f), new Vector3(6.1f, 1.1f, 0.8f), Palette.Counter);
+        Blocks.Visual(c, "CounterTop", new Vector3(9.8f, 1.12f, 7.2f), new Vector3(6.2f, 0.04f, 0.9f), Palette.Steel);
         Blocks.Visual(c, "Espresso", new Vector3(8.2f, 1.4f, 7.4f), new Vector3(0.8f, 0.5f, 0.5f), Palette.Steel);
         Blocks.Visual(c, "CakeStand", new Vector3(10.4f, 1.3f, 7.1f), new Vector3(0.7f, 0.3f, 0.5f), Palette.Moonlit);
         Blocks.Visual(c, "Till", new Vector3(12.2f, 1.25f, 7.1f), new Vector3(0.4f, 0.2f, 0.35f), Palette.Counter);
