@@ -139,7 +139,7 @@ public static class CoffeeBuilder
         var y = (FrontDepth + CorridorNorth) / 2;
         Blocks.Solid(c, "CardShelf", new Vector3(6.5f, 0.95f, CorridorNorth - 0.25f), new Vector3(1.2f, 0.06f, 0.3f), Palette.Laminate);
         var tray = Targets.Make<Interactable>(c, ChainNames.CardTray, InteractionTags.IdSelect, new Vector3(6.5f, 0.98f, CorridorNorth - 0.25f),
-            new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.1f, 0.3f), kit.Look("Staff cards. Taped on: \"After hours the door takes the night manager's card only\"", kit.Icons.Card, s.CardBeep));
+            new Vector3(0, 0.04f, 0), Targets.Grip(new Vector3(0.6f, 0.1f, 0.3f)), kit.Look("Staff cards. Taped on: \"After hours the door takes the night manager's card only\"", kit.Icons.Card, s.CardBeep));
         for (int i = 0; i < 5; i++)
             Blocks.Visual(tray.Transform, "Card", new Vector3(-0.2f + i * 0.1f, 0.01f + i * 0.004f, 0), new Vector3(0.086f, 0.004f, 0.054f), Palette.Paper, rotation: MathX.FromEuler(0, i * 9 - 18, 0));
         // The roster board: five names, the night manager's circled.
@@ -193,13 +193,13 @@ public static class CoffeeBuilder
         Furniture.Chair(c, "StaffChair", new Vector3(5.6f, 0, 14.9f), 200, Palette.Steel);
 
         var receipt = Targets.Make<Interactable>(c, ChainNames.Clue, InteractionTags.HintOnUse, new Vector3(4.6f, 0.77f, 14.2f), new Vector3(0, 0.02f, 0),
-            new Vector3(0.25f, 0.06f, 0.3f), kit.Look("A receipt: \"Table 4 — paid 7:19 pm\"", kit.Icons.Hint, s.Pickup));
+            Targets.Grip(new Vector3(0.25f, 0.06f, 0.3f)), kit.Look("A receipt: \"Table 4 — paid 7:19 pm\"", kit.Icons.Hint, s.Pickup));
         Blocks.Visual(receipt.Transform, "Slip", new Vector3(0, 0.003f, 0), new Vector3(0.08f, 0.004f, 0.2f), Palette.Paper, rotation: MathX.FromEuler(0, 25, 0));
 
         var desk = Furniture.Table(c, "ManagerDesk", new Vector3(12f, 0, 16.2f), 180, new Vector2(1.6f, 0.7f), 0.78f, Palette.DarkWood);
         Blocks.Visual(desk, "Lamp", new Vector3(0.6f, 0.95f, 0.1f), new Vector3(0.15f, 0.3f, 0.15f), Palette.PaintedMetal, MeshShape.Cylinder);
         var diary = Targets.Make<Interactable>(c, ChainNames.NoteB, InteractionTags.NoteB, new Vector3(11.8f, 0.79f, 16.1f), new Vector3(0, 0.03f, 0),
-            new Vector3(0.34f, 0.08f, 0.28f), kit.Look("A diary, left open", kit.Icons.Note, s.Pickup));
+            Targets.Grip(new Vector3(0.34f, 0.08f, 0.28f)), kit.Look("A diary, left open", kit.Icons.Note, s.Pickup));
         Blocks.Visual(diary.Transform, "Book", new Vector3(0, 0.015f, 0), new Vector3(0.3f, 0.03f, 0.22f), Palette.Rug);
         Blocks.Visual(diary.Transform, "Pages", new Vector3(0, 0.032f, 0), new Vector3(0.28f, 0.004f, 0.2f), Palette.Paper);
         Furniture.Shelves(c, "StaffShelves", new Vector3(1.0f, 0, 15.5f), 90, 2.0f, 0.4f, 1.9f, 4, Palette.Steel,

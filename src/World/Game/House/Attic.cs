@@ -80,7 +80,7 @@ internal static class Attic
         var s = kit.Sounds;
         // The map, hidden until the reveal; its first child is its glitter, and the rotten boards over the hole are its too.
         var map = Targets.Make<MapPickup>(a, ChainNames.Map, InteractionTags.Map, new Vector3(8.95f, 0.57f, 10.55f), new Vector3(0, 0.05f, 0),
-            new Vector3(0.5f, 0.1f, 0.4f), kit.Look("A folded map", kit.Icons.Map, s.Pickup), 10);
+            Targets.Grip(new Vector3(0.5f, 0.1f, 0.4f)), kit.Look("A folded map", kit.Icons.Map, s.Pickup), 10);
         var glitter = kit.Runtime.CreateObject("Glitter", map.Transform);
         glitter.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
         var sparks = glitter.AddComponent<ParticleSystem>();

@@ -91,7 +91,7 @@ internal static class GroundFloor
         // The frame on the back wall, left half (south), under a dust cloth.
         var stationLook = kit.Look("An empty picture frame", kit.Icons.Map, s.Pickup);
         var station = Targets.Make<MapStation>(c, ChainNames.MapStation, InteractionTags.MapStation, new Vector3(-0.4f, 1.35f, 0.07f),
-            Vector3.Zero, new Vector3(0.6f, 0.5f, 0.08f), stationLook);
+            Vector3.Zero, Targets.Grip(new Vector3(0.6f, 0.5f, 0.08f)), stationLook);
         Blocks.Visual(station.Transform, "Frame", Vector3.Zero, new Vector3(0.6f, 0.48f, 0.04f), Palette.Brass);
         Blocks.Visual(station.Transform, "Backing", new Vector3(0, 0, 0.021f), new Vector3(0.5f, 0.38f, 0.005f), Palette.Soot);
         var placed = Blocks.Group(station.Transform, kit.Runtime, "PinnedMap", new Vector3(0, 0, 0.03f));

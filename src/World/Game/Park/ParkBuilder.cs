@@ -143,7 +143,7 @@ public static class ParkBuilder
         }
     }
 
-    /// <summary>The playground: a slide, swings on their frame, and on the roundabout the oil can someone left.</summary>
+    /// <summary>The playground: a slide, swings on their frame, and on top of the roundabout the oil can someone left.</summary>
     private static void Playground(Transform p, LevelKit kit)
     {
         var s = kit.Sounds;
@@ -161,12 +161,19 @@ public static class ParkBuilder
         var slide = Blocks.Group(g, kit.Runtime, "Slide", new Vector3(2.6f, 0, 1.8f), 30);
         Blocks.Solid(slide, "Tower", new Vector3(0, 0.9f, 0), new Vector3(1f, 1.8f, 1f), Palette.PaintedMetal);
         Blocks.Visual(slide, "Chute", new Vector3(0, 0.9f, 1.6f), new Vector3(0.6f, 0.06f, 2.4f), Palette.Steel, rotation: MathX.FromEuler(38, 0, 0));
+        // The roundabout: a rusted deck on its hub, the painted top disc on four posts. It is solid to its top, and
+        // the oil can stands on the disc, where it shows red against the sand from the paths.
         var round = Blocks.Group(g, kit.Runtime, "Roundabout", new Vector3(0.4f, 0, -1.6f));
-        Blocks.Solid(round, "Deck", new Vector3(0, 0.22f, 0), new Vector3(1.8f, 0.14f, 1.8f), Palette.RustedMetal);
-        Blocks.Visual(round, "Rail", new Vector3(0, 0.6f, 0), new Vector3(1.2f, 0.05f, 1.2f), Palette.PaintedMetal, MeshShape.Cylinder);
+        const float top = 0.65f;
+        Blocks.Barrier(round, "Body", new Vector3(0, top / 2, 0), new Vector3(1.8f, top, 1.8f));
+        Blocks.Visual(round, "Hub", new Vector3(0, 0.08f, 0), new Vector3(0.5f, 0.16f, 0.5f), Palette.Iron, MeshShape.Cylinder);
+        Blocks.Visual(round, "Deck", new Vector3(0, 0.22f, 0), new Vector3(1.8f, 0.14f, 1.8f), Palette.RustedMetal, MeshShape.Cylinder);
+        foreach (var (x, z) in new[] { (0.45f, 0f), (-0.45f, 0f), (0f, 0.45f), (0f, -0.45f) })
+            Blocks.Visual(round, "Post", new Vector3(x, 0.46f, z), new Vector3(0.05f, 0.34f, 0.05f), Palette.PaintedMetal, MeshShape.Cylinder);
+        Blocks.Visual(round, "Disc", new Vector3(0, top - 0.025f, 0), new Vector3(1.2f, 0.05f, 1.2f), Palette.PaintedMetal, MeshShape.Cylinder);
 
-        var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.5f, 0.29f, -1.4f), 30, Items.OilCan,
-            new Vector3(0.36f, 0.45f, 0.3f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
+        var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.65f, top, -1.35f), 30, Items.OilCan,
+            new Vector3(0.4f, 0.5f, 0.36f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
         can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.04f, -0.14f, 0.08f), new Vector3(0, -20, 0), new Vector3(0.24f, 0.36f, 0.14f));
     }
 
