@@ -76,12 +76,11 @@ public static class Items
         return o;
     }
 
-    /// <summary>An item lying in the world: its model and a target collider sized to it, grown to be easy to aim at.</summary>
+    /// <summary>An item lying in the world: its model and a target collider of the given size standing on its place.</summary>
     public static T Pickup<T>(Transform parent, string name, string tag, Vector3 position, float yaw, Model model, Vector3 colliderSize, TargetLook look)
         where T : Pickup, new()
     {
-        var grip = Targets.Grip(colliderSize);
-        var pickup = Targets.Make<T>(parent, name, tag, position, new Vector3(0, grip.Y / 2, 0), grip, look, yaw);
+        var pickup = Targets.Make<T>(parent, name, tag, position, new Vector3(0, colliderSize.Y / 2, 0), colliderSize, look, yaw);
         model(pickup.Transform);
         return pickup;
     }

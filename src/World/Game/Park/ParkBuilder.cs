@@ -213,20 +213,26 @@ public static class ParkBuilder
         var pump = Targets.Make<Interactable>(g, ChainNames.FuelPump, InteractionTags.FuelPump, new Vector3(1.5f, 0, 3.2f), new Vector3(0, 0.8f, 0),
             new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", kit.Icons.Pump, s.Pickup), 180);
         Blocks.Solid(pump.Transform, "Body", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.45f), Palette.Rug);
-        Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.23f), new Vector3(0.3f, 0.3f, 0.02f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        // The gauge on the pump's face: a round dial in a dark bezel, with its needle.
+        Blocks.Visual(pump.Transform, "Bezel", new Vector3(0, 1.15f, 0.232f), new Vector3(0.32f, 0.02f, 0.32f), Palette.Iron, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.242f), new Vector3(0.27f, 0.01f, 0.27f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(pump.Transform, "Needle", new Vector3(0.03f, 1.17f, 0.25f), new Vector3(0.012f, 0.11f, 0.005f), Palette.Soot, rotation: MathX.FromEuler(0, 0, -35));
         Blocks.Visual(pump.Transform, "Crank", new Vector3(0.32f, 1.0f, 0), new Vector3(0.05f, 0.4f, 0.05f), Palette.Iron);
         Blocks.Visual(pump.Transform, "Hose", new Vector3(-0.3f, 0.7f, 0.1f), new Vector3(0.05f, 0.9f, 0.05f), Palette.Soot, MeshShape.Cylinder);
 
         var truck = Targets.Make<MapStation>(g, ChainNames.FuelTarget, InteractionTags.FuelTarget, new Vector3(3.6f, 0, -1.5f), new Vector3(0, 0.9f, 0),
             new Vector3(2.0f, 1.8f, 4.4f), kit.Look("The groundskeepers' truck. The tank is open", kit.Icons.OilCan, s.KeyTurn), -8);
-        Blocks.Solid(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f), Palette.PaintedMetal);
-        Blocks.Visual(truck.Transform, "Cab", new Vector3(0, 1.35f, 1.1f), new Vector3(1.8f, 0.9f, 1.6f), Palette.PaintedMetal);
+        Blocks.Solid(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f), Palette.TruckPaint);
+        Blocks.Visual(truck.Transform, "Cab", new Vector3(0, 1.35f, 1.1f), new Vector3(1.8f, 0.9f, 1.6f), Palette.TruckPaint);
         Blocks.Visual(truck.Transform, "Windscreen", new Vector3(0, 1.45f, 1.92f), new Vector3(1.6f, 0.6f, 0.02f), Palette.Moonlit);
         Blocks.Visual(truck.Transform, "Bed", new Vector3(0, 1.0f, -1.0f), new Vector3(1.9f, 0.1f, 2.2f), Palette.RustedMetal);
         foreach (var (x, z) in new[] { (-0.95f, 1.3f), (0.95f, 1.3f), (-0.95f, -1.3f), (0.95f, -1.3f) })
             Blocks.Visual(truck.Transform, "Wheel", new Vector3(x, 0.35f, z), new Vector3(0.7f, 0.25f, 0.7f), Palette.Soot, MeshShape.Cylinder, MathX.FromEuler(0, 0, 90));
         Blocks.Visual(truck.Transform, "FuelCap", new Vector3(-0.97f, 0.9f, -0.4f), new Vector3(0.04f, 0.14f, 0.14f), Palette.Brass);
         truck.mapUI = kit.Canvas.MapUI;
+        // A work lamp on a pole behind the truck, on the side of its open tank, so the truck and its cap read up close.
+        Blocks.Solid(g, "TruckLampPole", new Vector3(1.7f, 1.3f, -3.9f), new Vector3(0.08f, 2.6f, 0.08f), Palette.Iron);
+        Lamps.Bulb(g, "TruckLamp", new Vector3(1.9f, 2.5f, -3.7f), new Vector3(1f, 0.88f, 0.7f), 1.4f, 6.5f, 0.1f);
 
         var locker = Furniture.Cabinet(g, "ToolLocker", new Vector3(-6.2f, 0, -3f), 90, new Vector3(1.0f, 2.1f, 0.6f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.8f, 0.305f), new Vector3(0.6f, 0.2f, 0.01f), Palette.Soot);
