@@ -9,8 +9,8 @@ using QuietHours.World.Level.Enemies;
 namespace QuietHours.World.Tests.Game;
 
 /// <summary>
-/// Whatever stands round a catch, the catch view shows the enemy's face: the view is in the open, nothing solid
-/// stands between it and the face, and the face is in the middle of the picture. Caught beside a doorway with
+/// Whatever stands round a catch, the catch view shows the enemy's face: the view is in the open and in front of
+/// the face, nothing solid stands between them, and the face is in the middle of the picture. Caught beside a doorway with
 /// the enemy turned towards the wall, the view once stood behind the wall.
 /// </summary>
 public class CatchViewTests
@@ -22,6 +22,7 @@ public class CatchViewTests
     {
         { "house: beside the living room doorway, turned towards the wall", ChainNames.HouseEnemy, Areas.House + new Vector3(6.55f, 0, 4.9f), -45f, Areas.House + new Vector3(7.3f, 0, 4.3f) },
         { "house: in the open hall, facing the player", ChainNames.HouseEnemy, Areas.House + new Vector3(8.0f, 0, 5.0f), 0f, Areas.House + new Vector3(8.0f, 0, 6.0f) },
+        { "house: in the open hall, the player behind it", ChainNames.HouseEnemy, Areas.House + new Vector3(8.0f, 0, 5.0f), 180f, Areas.House + new Vector3(8.0f, 0, 6.0f) },
         { "café: beside the corridor door, turned towards the wall", ChainNames.CoffeeEnemy, Areas.Coffee + new Vector3(3.6f, 0, 8.4f), 45f, Areas.Coffee + new Vector3(3.0f, 0, 7.6f) },
     };
 
@@ -48,6 +49,8 @@ public class CatchViewTests
         var toFace = face - view.Position;
         Assert.False(run.Runtime.Physics.Raycast(view.Position, Vector3.Normalize(toFace), out var hit, toFace.Length(), Solid),
             $"{where}: {(hit.Collider == null ? "nothing" : hit.Object.Name)} stands between the catch view at {view.Position} and the face at {face}");
+        var head = enemy.Transform.Find(EnemyFigure.Head)!;
+        Assert.True(Vector3.Dot(head.Forward, view.Position - face) > 0, $"{where}: the catch view is behind the enemy's head");
         var off = MathX.Angle(view.Forward, toFace);
         Assert.True(off < enemy.catchCam.GetComponent<Camera>()!.FieldOfView / 4, $"{where}: the face is {off:0}° off the view's centre");
     }

@@ -65,6 +65,7 @@ public static class EnemyBuilder
         lens.Near = 0.03f;
         Lamps.Light(view.Transform, "FaceLight", new Vector3(0, 0.1f, 0.3f), new Vector3(0.7f, 0.75f, 0.9f), 0.9f, 2.5f);
         var framing = view.AddComponent<CatchViewFraming>();
+        framing.body = enemy.Transform;
         framing.head = enemy.Transform.Find(EnemyFigure.Head)!;
         framing.solidMask = (1 << Layers.Default) | (1 << GameLayers.Interaction);
         view.SetActive(false);
