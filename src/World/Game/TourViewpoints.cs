@@ -72,6 +72,8 @@ public static class TourViewpoints
         new("park-title", (s, wait) => { s.Canvas.GoPark(); wait(2.4f); s.LookAt(Park + new Vector3(8f, 1.3f, 1f)); wait(2f); }),
         View("park-gate", Park + new Vector3(8f, 0f, -2.6f), Park + new Vector3(8f, 1.1f, 0f)),
         View("park", Park + new Vector3(8f, 0f, 9f), Park + new Vector3(22f, 1.5f, 16f)),
+        // Pressed against the railings, as close as the body lets the camera come, looking along them.
+        View("park-railings", Park + new Vector3(14f, 0f, 0.37f), Park + new Vector3(16f, 1.2f, -0.1f)),
         View("playground", Park + new Vector3(12f, 0f, 21f), Park + new Vector3(8.4f, 0.5f, 24.6f)),
         View("fuel-pump", Park + new Vector3(36.5f, 0f, 34.3f), Park + new Vector3(37.5f, 0.9f, 36.2f)),
         View("vehicle", Park + new Vector3(36.2f, 0f, 28.5f), Park + new Vector3(39.6f, 1.0f, 31.5f)),
