@@ -10,7 +10,7 @@ public static class OptionCatalog
         OptionSpec.Percent(OptionId.EffectsVolume, "options.volume.effects", "Effects volume", 0, 100, 90, 10),
         OptionSpec.Percent(OptionId.LookSensitivity, "options.look.sensitivity", "Look sensitivity", 20, 300, 100, 10),
         OptionSpec.Switch(OptionId.InvertLook, "options.look.invert", "Invert look", false),
-        OptionSpec.Switch(OptionId.MouseLook, "options.look.mouse", "Mouse look", false),
+        OptionSpec.Switch(OptionId.MouseLook, "options.look.mouse", "Mouse look", true),
         OptionSpec.Switch(OptionId.Fullscreen, "options.display.fullscreen", "Fullscreen", false),
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
