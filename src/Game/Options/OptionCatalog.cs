@@ -15,6 +15,8 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
         OptionSpec.Switch(OptionId.PracticeMode, "options.practice", "Practice mode", false),
+        OptionSpec.Percent(OptionId.PadLookSensitivity, "options.pad.look", "Pad look speed", 20, 300, 100, 10),
+        OptionSpec.Percent(OptionId.PadDeadZone, "options.pad.deadzone", "Pad stick dead zone", 0, 50, 20, 5),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -27,5 +29,6 @@ public static class OptionCatalog
     [
         OptionId.MasterVolume, OptionId.MusicVolume, OptionId.EffectsVolume, OptionId.LookSensitivity,
         OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
+        OptionId.PadLookSensitivity, OptionId.PadDeadZone,
     ];
 }

@@ -13,4 +13,6 @@ public enum OptionId
     Captions,
     ReducedFlashes,
     PracticeMode,
+    PadLookSensitivity,
+    PadDeadZone,
 }

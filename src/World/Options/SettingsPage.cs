@@ -17,7 +17,7 @@ internal static class SettingsPage
     /// <summary>Opaque, so the pause panel beneath does not show through the rows.</summary>
     private static readonly Vector4 Opaque = new(0.03f, 0.03f, 0.04f, 1f);
     private static readonly Vector4 SwitchOn = new(1f, 0.78f, 0.42f, 1f);
-    private const float FirstRowY = 140f, RowStep = 76f, RowHeight = 62f;
+    private const float FirstRowY = 140f, RowStep = 62f, RowHeight = 54f;
     private const float CaptionX = 80f, ControlX = 640f, ArrowWidth = 96f, ValueWidth = 300f;
 
     public sealed record Parts(SceneObject Root, OptionsPanel Panel, Button Back);
@@ -26,6 +26,7 @@ internal static class SettingsPage
     {
         var root = SceneUi.Panel(rt, parent, "SettingsPage", Opaque, Size, active);
         var panel = root.AddComponent<OptionsPanel>();
+        root.AddComponent<FocusScope>();
         panel.switchOnColor = SwitchOn;
         panel.switchOffColor = SceneUi.Dim;
         SceneUi.Label(rt, root, "Title", OptionsLayoutTexts.Title, 56f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1000, 80));
@@ -65,5 +66,5 @@ public static class OptionsLayoutTexts
     public const string Title = "Settings";
     public const string Back = "Back";
     public const string OpenSettings = "Settings";
-    public const string Keys = "F11 or Alt+Enter: fullscreen   ·   Esc: pause, or free the cursor in mouse look";
+    public const string Keys = "F11 or Alt+Enter: fullscreen   ·   Esc or Start: pause and free the cursor   ·   arrows, Tab, Enter: move and choose";
 }

@@ -29,6 +29,7 @@ public static class Controls
         rt.CreateObject("ControlsCamera").AddComponent<Camera>();
         var canvas = SceneUi.Canvas(rt, "ControlsCanvas");
         var exit = canvas.AddComponent<MenuReturn>();
+        canvas.AddComponent<FocusScope>();
         SceneUi.Label(rt, canvas, "Title", Title, 72f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1400, 100));
         SceneUi.Label(rt, canvas, "Text", Body, 36f, SceneUi.Dim, new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(1400, 640), TextAlign.TopLeft);
         SceneUi.Button(rt, canvas, "BackButton", Back, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(320, 76), 36f)

@@ -53,7 +53,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     void IPointerClickHandler.OnPointerClick(PointerEventData e) => Press();
 
     /// <summary>Clicks the button as a pointer would, for the keys and the pad.</summary>
-    internal void Press()
+    public void Press()
     {
         if (IsInteractable()) OnClick.Invoke(Log, $"{Object.Name}/Button");
     }
