@@ -123,7 +123,7 @@ public class FocusNavigationTests
         var focus = _ui.Runtime.UI.Focus;
         Assert.True(HasFrame());   // the keyboard counts as last used until another device is
 
-        _ui.Script.MoveMouse(new Vector2(1500, 700));
+        _ui.Script.MoveMouse(new Vector2(1500, 160));
         _ui.Script.PressMouse();
         _ui.Step();
         _ui.Script.ReleaseMouse();
