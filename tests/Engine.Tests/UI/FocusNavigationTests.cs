@@ -81,7 +81,7 @@ public class FocusNavigationTests
     }
 
     [Theory]
-    [InlineData("Enter", "A")]                     // the top-left button has the focus when the window opens
+    [InlineData("Enter", "A")]                     // the first button built has the focus when the window opens
     [InlineData("Right Enter", "B")]
     [InlineData("Right Right Enter", "B")]         // E is covered and the outside button is not in the window
     [InlineData("Down Right Enter", "D")]

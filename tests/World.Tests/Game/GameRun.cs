@@ -54,6 +54,24 @@ internal sealed class GameRun
         Step();
     }
 
+    /// <summary>A key pressed and let go as the device reports it, held a few frames.</summary>
+    public void Tap(Key key)
+    {
+        Runtime.Input.QueueKey(key, true);
+        Step(3);
+        Runtime.Input.QueueKey(key, false);
+        Step();
+    }
+
+    /// <summary>A pad button pressed and let go, held a few frames.</summary>
+    public void TapPad(GamepadButton button)
+    {
+        Runtime.Input.SetGamepadButton(button, true);
+        Step(3);
+        Runtime.Input.SetGamepadButton(button, false);
+        Step();
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Runtime.Step(FrameTime);

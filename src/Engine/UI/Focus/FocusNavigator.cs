@@ -17,6 +17,8 @@ public sealed class FocusNavigator
     private readonly NavigationInput _nav = new();
     private readonly List<(Button Button, UiRect Rect)> _candidates = new();
     private FocusScope? _scope;
+    /// <summary>The first candidate in the order the window was built, which leads where the scope names none.</summary>
+    private Button? _firstBuilt;
 
     internal FocusNavigator(UiSystem ui) => _ui = ui;
 
@@ -43,7 +45,7 @@ public sealed class FocusNavigator
             return;
         }
         var at = IndexOf(Focused);
-        if (at < 0) at = IndexOf(_scope!.First) is var first and >= 0 ? first : 0;
+        if (at < 0) at = IndexOf(_scope!.First) is var first and >= 0 ? first : IndexOf(_firstBuilt);
 
         var step = _nav.Step(input, realDelta);
         if (step != Vector2.Zero) at = Nearest(at, step);
@@ -101,6 +103,7 @@ public sealed class FocusNavigator
         _candidates.Clear();
         if (_scope == null) return;
         Collect(_scope.Transform);
+        _firstBuilt = _candidates.Count > 0 ? _candidates[0].Button : null;
         _candidates.Sort(static (a, b) =>
         {
             var (ca, cb) = (a.Rect.Center, b.Rect.Center);
