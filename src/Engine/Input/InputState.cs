@@ -113,6 +113,7 @@ public sealed class InputState
     public bool GetMouseButtonUp(MouseButton button) { var i = InputSample.Index(button); return !_now.MouseButtons[i] && _before.MouseButtons[i]; }
 
     public bool GetPadButton(GamepadButton button) => _now.PadButtons[InputSample.Index(button)];
+    public bool GetPadButtonDown(GamepadButton button) { var i = InputSample.Index(button); return _now.PadButtons[i] && !_before.PadButtons[i]; }
     public float GetPadAxis(GamepadAxis axis) => _now.PadAxes[InputSample.Index(axis)];
 
     /// <summary>A named axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y"…): keys and pad in -1..1, plus mouse movement.</summary>

@@ -27,6 +27,9 @@ public sealed class GameOptions : Component
 
     public PlayerOptions Values { get; private set; } = null!;
 
+    /// <summary>The player's keys and pad buttons.</summary>
+    public ControlMap Keys { get; private set; } = null!;
+
     /// <summary>The running game's keeper, created (and the stored options read and applied) on first use.</summary>
     public static GameOptions Instance(Runtime runtime)
     {
@@ -43,7 +46,7 @@ public sealed class GameOptions : Component
     private void Create()
     {
         Values = new PlayerOptions(Runtime.Settings, Log);
-        Controls.EnsureInstalled(Runtime.Input.Bindings);
+        Keys = new ControlMap(Runtime.Settings, Runtime.Input.Bindings, Log);
         Values.Changed += OnChanged;
         Runtime.Scenes.Loaded += OnSceneLoaded;
         ApplyVolumes();
@@ -60,6 +63,8 @@ public sealed class GameOptions : Component
     {
         if (Runtime.Renderer is IDisplay display) FollowDisplay(display);
         var input = Runtime.Input;
+        // While the controls page listens for a key, Escape is its to cancel with.
+        if (Runtime.UI.Focus.Suspended) return;
         if (input.GetButtonDown(Controls.Pause)) OnEscape();
         else if (input.GetButtonDown(Controls.Back) && Runtime.UI.Focus.Scope != null && FindCanvas() is { } canvas)
         {

@@ -58,6 +58,8 @@ public sealed class FirstPersonMotor : Component
 
     private Transform CameraTransform => m_ViewCamera.Transform;
 
+    protected override void Awake() => Controls.EnsureInstalled(Runtime.Input.Bindings);
+
     protected override void Start()
     {
         m_Body = GetComponent<CharacterController>()!;
@@ -136,7 +138,7 @@ public sealed class FirstPersonMotor : Component
     private float ReadInput()
     {
         var wasWalking = m_IsWalking;
-        m_IsWalking = !Runtime.Input.GetKey(Key.LeftShift);
+        m_IsWalking = !Runtime.Input.GetButton(Controls.Run);
         var speed = m_IsWalking ? m_WalkSpeed : m_RunSpeed;
         m_MoveInput = RunAxis.LengthSquared() > 1f ? Vector2.Normalize(RunAxis) : RunAxis;
 

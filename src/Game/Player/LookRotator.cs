@@ -75,11 +75,11 @@ public sealed class LookRotator
         return q;
     }
 
-    /// <summary>Escape frees the cursor as it goes down (so the press that closes a window leaves it to the window's
+    /// <summary>The pause control (Escape or the bound key) frees the cursor as it goes down (so the press that closes a window leaves it to the window's
     /// owner), a click captures it again.</summary>
     public void RefreshCursorLock(InputState input)
     {
-        if (input.GetKeyDown(Key.Escape)) cursorLocked = false;
+        if (input.GetButtonDown(Controls.Pause)) cursorLocked = false;
         else if (input.GetMouseButtonUp(MouseButton.Left)) cursorLocked = true;
         input.CursorLocked = cursorLocked;
         input.CursorVisible = !cursorLocked;

@@ -8,8 +8,8 @@ namespace QuietHours.World.Options;
 
 /// <summary>
 /// The settings page shared by the settings scene and the pause panel: a row per option (arrows either side of
-/// the value for levels, one switch for on/off choices), a line on the desktop keys, and a Back control that the
-/// caller binds.
+/// the value for levels, one switch for on/off choices), a line on the desktop keys, the Controls control that
+/// opens the controls page over it, and a Back control that the caller binds.
 /// </summary>
 internal static class SettingsPage
 {
@@ -36,7 +36,10 @@ internal static class SettingsPage
             AddRow(rt, root, panel, OptionCatalog.Of(rows[i]), FirstRowY + i * RowStep);
 
         SceneUi.Label(rt, root, "Keys", OptionsLayoutTexts.Keys, 26f, SceneUi.Dim, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(1100, 40));
-        var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(320, 72), 36f);
+        var controls = SceneUi.Button(rt, root, "ControlsButton", ControlTexts.Open, new Vector2(0.5f, 1), new Vector2(-180, -30), new Vector2(320, 72), 36f);
+        var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(180, -30), new Vector2(320, 72), 36f);
+        // Built last, so the controls page is drawn over the rows and takes their pointers.
+        controls.OnClick.BindByName(ControlsPage.Build(rt, root, Size, Opaque), nameof(ControlsPanel.Open));
         return new Parts(root, panel, back);
     }
 

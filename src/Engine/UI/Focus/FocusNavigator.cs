@@ -31,6 +31,9 @@ public sealed class FocusNavigator
     /// <summary>Whether the focus frame is drawn: a button is focused and the keys or a pad were used last.</summary>
     public bool Visible { get; private set; }
 
+    /// <summary>While set the focus stays put and reads no keys: a control is listening for any key or pad button.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>The focus frame's colour.</summary>
     public Vector4 FrameColor { get; set; } = new(1f, 0.78f, 0.35f, 1f);
 
@@ -47,13 +50,18 @@ public sealed class FocusNavigator
         var at = IndexOf(Focused);
         if (at < 0) at = IndexOf(_scope!.First) is var first and >= 0 ? first : IndexOf(_firstBuilt);
 
+        Visible = input.LastDevice != InputDevice.Pointer;
+        if (Suspended)
+        {
+            Focused = _candidates[at].Button;
+            return;
+        }
         var step = _nav.Step(input, realDelta);
         if (step != Vector2.Zero) at = Nearest(at, step);
         var tab = _nav.Tab(input);
         if (tab != 0) at = (at + tab + _candidates.Count) % _candidates.Count;
 
         Focused = _candidates[at].Button;
-        Visible = input.LastDevice != InputDevice.Pointer;
         if (_nav.Confirmed(input)) Focused.Press();
     }
 
