@@ -147,3 +147,44 @@ public class PadAndKeysTests
         Assert.True(run.Runtime.Input.CursorLocked);
     }
 }
+
+/// <summary>Rebinding from the pause panel's settings, as a player does it, and playing with the new keys.</summary>
+public class RebindingTests
+{
+    [Fact]
+    public void A_key_rebound_on_the_controls_page_is_swapped_on_conflict_shown_in_the_prompt_used_and_stored()
+    {
+        var run = new GameRun();
+        run.Step(2);
+        run.Click(run.Object(SharedNames.RemindPanelClose));
+        run.Tap(Key.Escape);
+        run.Click(run.Object("SettingsButton"));
+        run.Click(run.Object("ControlsButton"));
+        var useKey = run.Object("UseKey").Transform.GetChild(0).Object.GetComponent<QuietHours.Engine.UI.Label>()!;
+        var hideKey = run.Object("Hide or leaveKey").Transform.GetChild(0).Object.GetComponent<QuietHours.Engine.UI.Label>()!;
+        var message = run.Object("Message").GetComponent<QuietHours.Engine.UI.Label>()!;
+
+        run.Click(run.Object("UseKey"));
+        Assert.Equal(QuietHours.Game.Options.ControlTexts.PressKey, useKey.Text);
+        run.Tap(Key.Enter);                      // kept for the windows: refused, still listening
+        Assert.Contains("kept", message.Text);
+        run.Tap(Key.H);
+        Assert.Equal(("H", "B"), (useKey.Text, hideKey.Text));
+        Assert.Contains("Hide or leave takes B", message.Text);
+
+        run.Tap(Key.Escape);                     // the controls page, then the settings page, then the pause
+        run.Tap(Key.Escape);
+        run.Tap(Key.Escape);
+        Assert.False(run.Canvas.pausePanel.ActiveSelf);
+        Assert.Equal((int)Key.H, run.Runtime.Settings.GetInt("controls.key.use"));
+
+        var s = new Staging(run.Runtime);
+        s.Face(new Vector3(4.9f, 0, 1.5f), ChainNames.Wardrobe);
+        run.Step(2);
+        Assert.Equal("Hide [H]", run.Player.interactableTxt.Text);
+        run.Tap(Key.H);
+        Assert.True(run.Player.OutButton.ActiveSelf, "H did not use the wardrobe");
+        run.Tap(Key.B);                          // B hides and leaves now
+        Assert.False(run.Player.OutButton.ActiveSelf, "B did not leave the wardrobe");
+    }
+}
