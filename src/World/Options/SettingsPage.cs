@@ -69,5 +69,5 @@ public static class OptionsLayoutTexts
     public const string Title = "Settings";
     public const string Back = "Back";
     public const string OpenSettings = "Settings";
-    public const string Keys = "F11 or Alt+Enter: fullscreen   ·   Esc or Start: pause and free the cursor   ·   arrows, Tab, Enter: move and choose";
+    public const string Keys = "F11 or Alt+Enter: fullscreen   ·   Esc or Start: pause   ·   arrows, Tab, Enter: choose";
 }

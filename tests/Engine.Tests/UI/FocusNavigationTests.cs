@@ -67,10 +67,12 @@ public class FocusNavigationTests
         {
             switch (step)
             {
-                case "ShiftTab":
+                case "ShiftTab": // as a quick chord arrives: all four events between two frames
                     _ui.Runtime.Input.QueueKey(Key.LeftShift, true);
-                    Tap(Key.Tab);
+                    _ui.Runtime.Input.QueueKey(Key.Tab, true);
+                    _ui.Runtime.Input.QueueKey(Key.Tab, false);
                     _ui.Runtime.Input.QueueKey(Key.LeftShift, false);
+                    _ui.Step(3);
                     break;
                 case "StickRight": Stick(GamepadAxis.LeftX, 0.9f); break;
                 case "StickDown": Stick(GamepadAxis.LeftY, 0.9f); break;
