@@ -93,6 +93,34 @@ public class PadAndKeysTests
         Assert.False(run.Canvas.SelectIDUI.ActiveSelf);
     }
 
+    [Fact]
+    public void The_map_s_places_are_reached_with_the_pad_and_the_confirm_button_travels()
+    {
+        var run = InPlay();
+        run.Canvas.MapUI.SetActive(true);
+        run.Step();
+        Assert.Equal("ParkButton", Focused(run));
+
+        run.TapPad(GamepadButton.South);
+
+        Assert.False(run.Canvas.MapUI.ActiveSelf);
+        Assert.True(run.Canvas.fadeUI.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_the_menu_the_pad_moves_down_the_list_and_confirms()
+    {
+        var run = new GameRun(QuietHours.World.Scenes.MainMenu.Definition);
+        run.Step(2);
+        var practice = GameOptions.Instance(run.Runtime).Values.IsOn(OptionId.PracticeMode);
+
+        run.TapPad(GamepadButton.DpadDown);
+        Assert.Equal("PracticeButton", Focused(run));
+        run.TapPad(GamepadButton.South);
+
+        Assert.NotEqual(practice, GameOptions.Instance(run.Runtime).Values.IsOn(OptionId.PracticeMode));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
