@@ -3,8 +3,8 @@ namespace QuietHours.Engine.Input;
 /// <summary>
 /// Decides which device the player last used from two consecutive samples: a key going down is the keyboard,
 /// a pad button going down or a stick pushed past half way is the pad, a mouse button going down (while the
-/// cursor is free) or a finger touching down is the pointer. Moving a captured mouse to look and fingers put
-/// down on behalf of keys or a pad change nothing.
+/// cursor is free) is the mouse, a finger touching down is touch. Moving a captured mouse to look and fingers
+/// put down on behalf of keys or a pad change nothing.
 /// </summary>
 internal sealed class DeviceUse
 {
@@ -16,9 +16,9 @@ internal sealed class DeviceUse
     {
         if (WentDown(now.Keys, before.Keys)) Last = InputDevice.Keyboard;
         if (WentDown(now.PadButtons, before.PadButtons) || StickPushed(now, before)) Last = InputDevice.Pad;
-        if (!cursorLocked && WentDown(now.MouseButtons, before.MouseButtons)) Last = InputDevice.Pointer;
+        if (!cursorLocked && WentDown(now.MouseButtons, before.MouseButtons)) Last = InputDevice.Mouse;
         foreach (var (id, _) in now.Touches)
-            if (before.IndexOfTouch(id) < 0 && !script.IsStandIn(id)) Last = InputDevice.Pointer;
+            if (before.IndexOfTouch(id) < 0 && !script.IsStandIn(id)) Last = InputDevice.Touch;
     }
 
     private static bool WentDown(bool[] now, bool[] before)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Input;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 
@@ -74,7 +75,8 @@ public sealed class LookOptions : Component
         var look = _motor.m_Look;
         var input = Runtime.Input;
         var paused = Time.Stopped || Runtime.UI.Focus.Scope != null;
-        var mouseLook = _options.IsOn(OptionId.MouseLook);
+        // On a touch screen the view follows drags, whatever the option says.
+        var mouseLook = _options.IsOn(OptionId.MouseLook) && input.LastDevice != InputDevice.Touch;
 
         look.cursorLockEnabled = mouseLook && !paused;
         if (look.cursorLockEnabled && _wasPaused) look.cursorLocked = true;

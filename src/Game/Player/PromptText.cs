@@ -4,7 +4,7 @@ namespace QuietHours.Game.Player;
 
 /// <summary>
 /// Puts the use control of the device last used into a prompt in place of its "[B]": the bound key in brackets
-/// for the keyboard, the bound pad button for a pad, and nothing for a pointer, which has the on-screen icon
+/// for the keyboard, the bound pad button for a pad, and nothing for the mouse or touch, which has the on-screen icon
 /// beside the prompt. The last text made is kept, so a prompt shown frame after frame allocates nothing.
 /// </summary>
 public sealed class PromptText
@@ -29,7 +29,7 @@ public sealed class PromptText
         var use = input.Bindings.Button(Controls.Use);
         return input.LastDevice switch
         {
-            InputDevice.Pointer => "",
+            InputDevice.Mouse or InputDevice.Touch => "",
             InputDevice.Pad when use.PadButtons is [var pad, ..] => ControlNames.Of(pad),
             _ when use.Keys is [var key, ..] => ControlNames.Of(key),
             _ => "",

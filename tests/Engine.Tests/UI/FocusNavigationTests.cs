@@ -130,7 +130,7 @@ public class FocusNavigationTests
         _ui.Step();
         _ui.Script.ReleaseMouse();
         _ui.Step();
-        Assert.Equal(InputDevice.Pointer, _ui.Runtime.Input.LastDevice);
+        Assert.Equal(InputDevice.Mouse, _ui.Runtime.Input.LastDevice);
         Assert.False(focus.Visible);
         Assert.False(HasFrame());
 

@@ -85,7 +85,7 @@ public class PlayedRuleTests
 /// <summary>The prompt names the use control of whichever device the player touched last.</summary>
 public class PromptDeviceTests
 {
-    public enum Device { Keys, Pad, Pointer }
+    public enum Device { Keys, Pad, Pointer, Finger }
 
     private static void Touch(PlayerRig rig, Device device)
     {
@@ -93,6 +93,12 @@ public class PromptDeviceTests
         {
             case Device.Keys: rig.HoldKey(Key.Q); break;
             case Device.Pad: rig.HoldPad(GamepadButton.Select); break;
+            case Device.Finger:
+                rig.Runtime.Input.SetTouches([(1, new System.Numerics.Vector2(5, 5))]);
+                rig.Step();
+                rig.Runtime.Input.SetTouches([]);
+                rig.Step();
+                break;
             default:
                 rig.Runtime.Input.Script.MoveMouse(new System.Numerics.Vector2(5, 5));
                 rig.Runtime.Input.Script.PressMouse();
@@ -107,6 +113,7 @@ public class PromptDeviceTests
     [InlineData(new[] { Device.Keys }, "Pull open [B]")]
     [InlineData(new[] { Device.Pad }, "Pull open [Pad Bottom]")]
     [InlineData(new[] { Device.Pointer }, "Pull open")]
+    [InlineData(new[] { Device.Finger }, "Pull open")]
     [InlineData(new[] { Device.Pad, Device.Pointer, Device.Keys }, "Pull open [B]")]
     [InlineData(new[] { Device.Keys, Device.Pad }, "Pull open [Pad Bottom]")]
     public void The_prompt_shows_the_use_control_of_the_device_last_used(Device[] used, string prompt)

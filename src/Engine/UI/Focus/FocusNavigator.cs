@@ -50,7 +50,7 @@ public sealed class FocusNavigator
         var at = IndexOf(Focused);
         if (at < 0) at = IndexOf(_scope!.First) is var first and >= 0 ? first : IndexOf(_firstBuilt);
 
-        Visible = input.LastDevice != InputDevice.Pointer;
+        Visible = input.LastDevice is InputDevice.Keyboard or InputDevice.Pad;
         if (Suspended)
         {
             Focused = _candidates[at].Button;
