@@ -173,6 +173,21 @@ public class FocusNavigationTests
         Assert.Equal("Row3", _ui.Runtime.UI.Focus.Focused!.Object.Name);   // repeats at 0.45 s and 0.57 s
     }
 
+    [Fact]
+    public void A_stick_still_pushed_when_a_window_opens_moves_nothing_until_it_is_let_go()
+    {
+        _ui.Runtime.Input.SetGamepadAxis(GamepadAxis.LeftY, 0.9f);   // walking back
+        _ui.Step(5);
+        Window();
+        _ui.World.StepSeconds(1f);
+        Assert.Equal("A", _ui.Runtime.UI.Focus.Focused!.Object.Name);
+
+        _ui.Runtime.Input.SetGamepadAxis(GamepadAxis.LeftY, 0f);
+        _ui.Step();
+        Play("StickDown");
+        Assert.Equal("C", _ui.Runtime.UI.Focus.Focused!.Object.Name);
+    }
+
     /// <summary>Reads in its own step whether this frame's Enter press still shows as gone down.</summary>
     private sealed class EnterWatcher : Component
     {

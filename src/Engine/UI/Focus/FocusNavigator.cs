@@ -39,7 +39,9 @@ public sealed class FocusNavigator
 
     internal void Navigate(InputState input, float realDelta)
     {
-        _scope = TopScope();
+        var opened = TopScope();
+        if (opened != _scope) _nav.Restart(input);
+        _scope = opened;
         Gather();
         if (_candidates.Count == 0)
         {

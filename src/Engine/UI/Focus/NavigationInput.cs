@@ -39,6 +39,14 @@ internal sealed class NavigationInput
         return held;
     }
 
+    /// <summary>A window just opened: a direction already held (the stick still pushed from walking) waits to be let go.</summary>
+    public void Restart(InputState input)
+    {
+        var stick = StickDirection(input);
+        _held = stick != Vector2.Zero ? stick : HeldButtonDirection(input);
+        _repeatIn = float.PositiveInfinity;
+    }
+
     /// <summary>+1 for Tab, -1 for Shift+Tab, 0 for neither.</summary>
     public int Tab(InputState input)
     {
