@@ -153,6 +153,7 @@ public sealed class Runtime
         Input.BeginRuntimeFrame();
         Lifecycle.RunStarts();
         UI.DispatchPointers();
+        UI.NavigateFocus();
         Host.DeliverPosted();
 
         Physics.Accumulate(Time.FrameDelta);

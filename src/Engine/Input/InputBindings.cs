@@ -48,6 +48,11 @@ public sealed class InputBindings
         Define(new ButtonBinding("Interact", [Key.B, Key.E], PadButtons: [GamepadButton.West]));
         Define(new ButtonBinding("Fire1", [Key.LeftControl], [MouseButton.Left], [GamepadButton.RightShoulder]));
         Define(new ButtonBinding("Fire2", [Key.LeftAlt], [MouseButton.Right]));
+        Define(new ButtonBinding("Navigate Up", [Key.Up], PadButtons: [GamepadButton.DpadUp]));
+        Define(new ButtonBinding("Navigate Down", [Key.Down], PadButtons: [GamepadButton.DpadDown]));
+        Define(new ButtonBinding("Navigate Left", [Key.Left], PadButtons: [GamepadButton.DpadLeft]));
+        Define(new ButtonBinding("Navigate Right", [Key.Right], PadButtons: [GamepadButton.DpadRight]));
+        Define(new ButtonBinding("Navigate Next", [Key.Tab]));
     }
 
     /// <summary>Adds a button or replaces the one of the same name.</summary>
@@ -59,10 +64,12 @@ public sealed class InputBindings
     public bool HasButton(string name) => _buttons.ContainsKey(name);
     public bool HasAxis(string name) => _axes.ContainsKey(name);
 
-    internal ButtonBinding Button(string name) =>
+    /// <summary>The button of that name with its keys and pad buttons; an unknown name is an error.</summary>
+    public ButtonBinding Button(string name) =>
         _buttons.TryGetValue(name, out var b) ? b : throw new ArgumentException($"No input button named '{name}'.", nameof(name));
 
-    internal AxisBinding Axis(string name) =>
+    /// <summary>The axis of that name; an unknown name is an error.</summary>
+    public AxisBinding Axis(string name) =>
         _axes.TryGetValue(name, out var a) ? a : throw new ArgumentException($"No input axis named '{name}'.", nameof(name));
 
     private static string Checked(string name) =>

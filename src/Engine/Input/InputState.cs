@@ -30,6 +30,7 @@ public sealed class InputState
     private InputSample _now = new();
     private InputSample _before = new();
     private readonly TouchTracker _touches = new();
+    private readonly DeviceUse _deviceUse = new();
     private bool _runtimeDriven;
 
     public InputBindings Bindings { get; } = new();
@@ -86,9 +87,13 @@ public sealed class InputState
         _device.Wheel = Vector2.Zero;
         Script.Sample.Wheel = Vector2.Zero;
         _touches.Update(_now.Touches);
+        _deviceUse.Update(_now, _before, CursorLocked, Script);
     }
 
     // Reading.
+    /// <summary>The device the player last used, for prompts and the visible focus; the keyboard until another is used.</summary>
+    public InputDevice LastDevice => _deviceUse.Last;
+
     /// <summary>Fingers down this frame in the order the device gave them, then any lifted this frame (phase Ended).</summary>
     public IReadOnlyList<Touch> Touches => _touches.Touches;
     public int TouchCount => _touches.Touches.Count;
@@ -108,6 +113,7 @@ public sealed class InputState
     public bool GetMouseButtonUp(MouseButton button) { var i = InputSample.Index(button); return !_now.MouseButtons[i] && _before.MouseButtons[i]; }
 
     public bool GetPadButton(GamepadButton button) => _now.PadButtons[InputSample.Index(button)];
+    public bool GetPadButtonDown(GamepadButton button) { var i = InputSample.Index(button); return _now.PadButtons[i] && !_before.PadButtons[i]; }
     public float GetPadAxis(GamepadAxis axis) => _now.PadAxes[InputSample.Index(axis)];
 
     /// <summary>A named axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y"…): keys and pad in -1..1, plus mouse movement.</summary>
@@ -133,6 +139,18 @@ public sealed class InputState
     public bool GetButton(string name) => ButtonHeld(Bindings.Button(name), _now);
     public bool GetButtonDown(string name) { var b = Bindings.Button(name); return ButtonHeld(b, _now) && !ButtonHeld(b, _before); }
     public bool GetButtonUp(string name) { var b = Bindings.Button(name); return !ButtonHeld(b, _now) && ButtonHeld(b, _before); }
+
+    /// <summary>
+    /// Takes a named button's press from this frame: it still reads as held but no longer as gone down, so a press
+    /// the UI has used does not also act in the game. Its release is reported as usual.
+    /// </summary>
+    public void ConsumeButton(string name)
+    {
+        var b = Bindings.Button(name);
+        foreach (var k in b.Keys) _before.Keys[InputSample.Index(k)] |= _now.Keys[InputSample.Index(k)];
+        if (b.MouseButtons != null) foreach (var m in b.MouseButtons) _before.MouseButtons[InputSample.Index(m)] |= _now.MouseButtons[InputSample.Index(m)];
+        if (b.PadButtons != null) foreach (var p in b.PadButtons) _before.PadButtons[InputSample.Index(p)] |= _now.PadButtons[InputSample.Index(p)];
+    }
 
     private float KeyPair(Key positive, Key negative) =>
         (_now.Keys[InputSample.Index(positive)] ? 1f : 0f) - (_now.Keys[InputSample.Index(negative)] ? 1f : 0f);

@@ -14,7 +14,10 @@ public enum Key
 public enum MouseButton { Left, Right, Middle }
 
 /// <summary>Pad buttons by position, so any controller layout maps onto them.</summary>
-public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulder, Select, Start }
+public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulder, Select, Start, DpadUp, DpadDown, DpadLeft, DpadRight }
+
+/// <summary>What the player last used: keys, the mouse's buttons, a pad, or fingers on a touch screen.</summary>
+public enum InputDevice { Keyboard, Mouse, Pad, Touch }
 
 /// <summary>Pad sticks as the pad reports them: -1..1, x to the right, y downwards.</summary>
 public enum GamepadAxis { LeftX, LeftY, RightX, RightY }

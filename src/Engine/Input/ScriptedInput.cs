@@ -11,6 +11,7 @@ namespace QuietHours.Engine.Input;
 public sealed class ScriptedInput
 {
     internal readonly InputSample Sample = new();
+    private readonly HashSet<int> _standIns = new();
 
     public void Press(Key key) => Sample.SetKey(key, true);
     public void Release(Key key) => Sample.SetKey(key, false);
@@ -39,14 +40,34 @@ public sealed class ScriptedInput
         Sample.Touches.Add((id, position));
     }
 
+    /// <summary>
+    /// Puts a finger down on behalf of keys or a pad that drive an on-screen control: it moves and lifts like any
+    /// other finger, but does not make the pointer the device last used.
+    /// </summary>
+    public void StandInFingerDown(int id, Vector2 position)
+    {
+        FingerDown(id, position);
+        _standIns.Add(id);
+    }
+
+    internal bool IsStandIn(int id) => _standIns.Contains(id);
+
     public void MoveFinger(int id, Vector2 position) => Sample.Touches[FingerIndex(id)] = (id, position);
 
-    public void LiftFinger(int id) => Sample.Touches.RemoveAt(FingerIndex(id));
+    public void LiftFinger(int id)
+    {
+        Sample.Touches.RemoveAt(FingerIndex(id));
+        _standIns.Remove(id);
+    }
 
     public bool IsFingerDown(int id) => Sample.IndexOfTouch(id) >= 0;
 
     /// <summary>Lets go of everything and hands the mouse position back to the device.</summary>
-    public void Reset() => Sample.Clear();
+    public void Reset()
+    {
+        Sample.Clear();
+        _standIns.Clear();
+    }
 
     private int FingerIndex(int id)
     {

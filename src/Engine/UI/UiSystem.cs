@@ -26,7 +26,11 @@ public sealed class UiSystem
         _tree = new UiTree(this);
         _drawList = new DrawListBuilder(this);
         _router = new PointerRouter(this, runtime.Lifecycle);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The keyboard and pad focus among the buttons of the topmost open window.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Reference resolution the canvas scales from.</summary>
     public Vector2 ReferenceSize { get; } = new(1920, 1080);
@@ -69,6 +73,9 @@ public sealed class UiSystem
 
     /// <summary>Routes this frame's mouse and touches to the UI (run by <c>Runtime.Step</c>).</summary>
     internal void DispatchPointers() => _router.Dispatch(_runtime.Input);
+
+    /// <summary>Moves and presses the focus from this frame's keys and pad (run by <c>Runtime.Step</c> after the pointers).</summary>
+    internal void NavigateFocus() => Focus.Navigate(_runtime.Input, _runtime.Time.UnscaledDelta);
 
     internal void Register(Canvas canvas)
     {

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using QuietHours.Engine.Animation;
 using QuietHours.Engine.Core;
-using QuietHours.Engine.Input;
 using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Game.Enemy;
@@ -15,7 +14,7 @@ namespace QuietHours.Game.Options;
 /// Keeps the player's options in force for the whole run, on an object of its own that survives scene loads:
 /// volumes reach the mixer, fullscreen the window, practice mode the enemies, and every scene's player gets its
 /// look settings, every fade its flash guard. It also answers the desktop's expectations: Escape closes the
-/// topmost open window or else pauses, and losing the window's focus pauses the game. Reach it through <see cref="Instance"/>.
+/// topmost open window or else pauses (Start does the same, the pad's back button only closes), and losing the window's focus pauses the game. Reach it through <see cref="Instance"/>.
 /// </summary>
 public sealed class GameOptions : Component
 {
@@ -27,6 +26,9 @@ public sealed class GameOptions : Component
     private bool _displaySeen, _lastFullscreen, _wasFocused;
 
     public PlayerOptions Values { get; private set; } = null!;
+
+    /// <summary>The player's keys and pad buttons.</summary>
+    public ControlMap Keys { get; private set; } = null!;
 
     /// <summary>The running game's keeper, created (and the stored options read and applied) on first use.</summary>
     public static GameOptions Instance(Runtime runtime)
@@ -44,6 +46,7 @@ public sealed class GameOptions : Component
     private void Create()
     {
         Values = new PlayerOptions(Runtime.Settings, Log);
+        Keys = new ControlMap(Runtime.Settings, Runtime.Input.Bindings, Log);
         Values.Changed += OnChanged;
         Runtime.Scenes.Loaded += OnSceneLoaded;
         ApplyVolumes();
@@ -60,7 +63,15 @@ public sealed class GameOptions : Component
     protected override void Update()
     {
         if (Runtime.Renderer is IDisplay display) FollowDisplay(display);
-        if (Runtime.Input.GetKeyDown(Key.Escape)) OnEscape();
+        var input = Runtime.Input;
+        // While the controls page listens for a key, Escape is its to cancel with.
+        if (Runtime.UI.Focus.Suspended) return;
+        if (input.GetButtonDown(Controls.Pause)) OnEscape();
+        else if (input.GetButtonDown(Controls.Back) && Runtime.UI.Focus.Scope != null && FindCanvas() is { } canvas)
+        {
+            input.ConsumeButton(Controls.Back);
+            TopmostWindow.Close(Runtime, canvas);
+        }
     }
 
     private void OnSceneLoaded(SceneDefinition scene) => ApplyToScene();
@@ -138,13 +149,12 @@ public sealed class GameOptions : Component
 
     /// <summary>
     /// Escape closes the topmost open window (the settings page, the pause panel by resuming, a note, the map,
-    /// the lock, the cards, the tips, the hint) and pauses only when none is open. In mouse-look with the cursor
-    /// captured and nothing open it only frees the cursor, which the look rotator does on release.
+    /// the lock, the cards, the tips, the hint) and pauses only when none is open. A captured cursor is freed by
+    /// the pause itself, and captured again on resume.
     /// </summary>
     private void OnEscape()
     {
         if (FindCanvas() is not { } canvas || TopmostWindow.Close(Runtime, canvas)) return;
-        if (Values.IsOn(OptionId.MouseLook) && Runtime.Input.CursorLocked) return;
         PausePlay();
     }
 

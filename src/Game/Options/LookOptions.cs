@@ -1,6 +1,8 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Input;
 using QuietHours.Game.Player;
+using QuietHours.Game.Shared;
 
 namespace QuietHours.Game.Options;
 
@@ -8,7 +10,9 @@ namespace QuietHours.Game.Options;
 /// Puts the look options on the player's motor: the sensitivity scales the rotator's designed sensitivities,
 /// invert look turns the vertical one round, and mouse look makes the view follow the mouse with no button held
 /// while the cursor is captured. Escape frees the cursor (the rotator's own rule) and a click captures it again;
-/// while the game is paused the cursor stays free for the panels and is captured again on resume. Added to
+/// while the game is paused or a window is open the cursor stays free for its buttons and is captured again
+/// when play goes on. The pad's look speed scales the right stick's turn, and its dead zone applies to both
+/// sticks. Added to
 /// every player by <see cref="GameOptions"/> when a scene loads.
 /// </summary>
 public sealed class LookOptions : Component
@@ -18,6 +22,7 @@ public sealed class LookOptions : Component
     private PlayerOptions _options = null!;
     private Action<OptionId> _onChanged = null!;
     private Vector2 _designed;
+    private float _designedPad;
     private bool _feeding, _wasPaused;
 
     protected override void Awake()
@@ -27,6 +32,7 @@ public sealed class LookOptions : Component
         _lookField = GetComponent<PlayerInteractor>()?.fixtouch;
         _options = GameOptions.Instance(Runtime).Values;
         _designed = new Vector2(_motor.m_Look.sensitivityX, _motor.m_Look.sensitivityY);
+        _designedPad = _motor.m_Look.padLookSpeed;
         _onChanged = OnChanged;
     }
 
@@ -34,14 +40,25 @@ public sealed class LookOptions : Component
     {
         _options.Changed += _onChanged;
         ApplySensitivity();
+        ApplyDeadZone();
     }
 
     protected override void OnDisable() => _options.Changed -= _onChanged;
 
     private void OnChanged(OptionId id)
     {
-        if (id is OptionId.LookSensitivity or OptionId.InvertLook) ApplySensitivity();
+        if (id is OptionId.LookSensitivity or OptionId.InvertLook or OptionId.PadLookSensitivity) ApplySensitivity();
+        if (id is OptionId.PadDeadZone) ApplyDeadZone();
     }
+
+    private void ApplyDeadZone()
+    {
+        var bindings = Runtime.Input.Bindings;
+        var deadZone = _options.Get(OptionId.PadDeadZone) / 100f;
+        foreach (var name in StickAxes) bindings.Define(bindings.Axis(name) with { DeadZone = deadZone });
+    }
+
+    private static readonly string[] StickAxes = [SharedNames.HorizontalAxis, SharedNames.VerticalAxis, LookRotator.PadLookX, LookRotator.PadLookY];
 
     private void ApplySensitivity()
     {
@@ -49,14 +66,17 @@ public sealed class LookOptions : Component
         var scale = _options.LookScale;
         look.sensitivityX = _designed.X * scale;
         look.sensitivityY = _designed.Y * scale * (_options.IsOn(OptionId.InvertLook) ? -1f : 1f);
+        // The stick's turn goes through the same sensitivity as the mouse's; divided out, so each has its own.
+        look.padLookSpeed = _designedPad * _options.Get(OptionId.PadLookSensitivity) / 100f / scale;
     }
 
     protected override void Update()
     {
         var look = _motor.m_Look;
         var input = Runtime.Input;
-        var paused = Time.Stopped;
-        var mouseLook = _options.IsOn(OptionId.MouseLook);
+        var paused = Time.Stopped || Runtime.UI.Focus.Scope != null;
+        // On a touch screen the view follows drags, whatever the option says.
+        var mouseLook = _options.IsOn(OptionId.MouseLook) && input.LastDevice != InputDevice.Touch;
 
         look.cursorLockEnabled = mouseLook && !paused;
         if (look.cursorLockEnabled && _wasPaused) look.cursorLocked = true;

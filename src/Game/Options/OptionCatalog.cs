@@ -10,7 +10,7 @@ public static class OptionCatalog
         OptionSpec.Percent(OptionId.EffectsVolume, "options.volume.effects", "Effects volume", 0, 100, 90, 10),
         OptionSpec.Percent(OptionId.LookSensitivity, "options.look.sensitivity", "Look sensitivity", 20, 300, 100, 10),
         OptionSpec.Switch(OptionId.InvertLook, "options.look.invert", "Invert look", false),
-        OptionSpec.Switch(OptionId.MouseLook, "options.look.mouse", "Mouse look", false),
+        OptionSpec.Switch(OptionId.MouseLook, "options.look.mouse", "Mouse look", true),
         OptionSpec.Switch(OptionId.Fullscreen, "options.display.fullscreen", "Fullscreen", false),
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
@@ -25,6 +25,8 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.HighContrastPrompts, "options.prompts.contrast", "High-contrast prompts", false),
         OptionSpec.Percent(OptionId.TextSize, "options.text.size", "Text size", 100, 150, 100, 25),
         OptionSpec.Percent(OptionId.CaptionSize, "options.captions.size", "Caption size", 100, 200, 100, 50),
+        OptionSpec.Percent(OptionId.PadLookSensitivity, "options.pad.look", "Pad look speed", 20, 300, 100, 10),
+        OptionSpec.Percent(OptionId.PadDeadZone, "options.pad.deadzone", "Pad stick dead zone", 0, 50, 20, 5),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -40,5 +42,6 @@ public static class OptionCatalog
         OptionId.RunTimer, OptionId.StartAtLastPlace,
         OptionId.FieldOfView, OptionId.HeadBob, OptionId.CameraShake, OptionId.ToggleRun, OptionId.CaptionBackground,
         OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize,
+        OptionId.PadLookSensitivity, OptionId.PadDeadZone,
     ];
 }

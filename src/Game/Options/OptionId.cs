@@ -23,4 +23,6 @@ public enum OptionId
     HighContrastPrompts,
     TextSize,
     CaptionSize,
+    PadLookSensitivity,
+    PadDeadZone,
 }

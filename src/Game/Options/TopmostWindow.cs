@@ -7,7 +7,8 @@ namespace QuietHours.Game.Options;
 
 /// <summary>
 /// What Escape closes in the game scene: the open window drawn on top, with the same operation its own close
-/// control calls. The windows are listed top first, as the canvas draws them: the settings page over the
+/// control calls. The windows are listed top first, as the canvas draws them: the controls page over the
+/// settings page over the
 /// pause panel, the endings, then the tips, lock, cards, note and map windows, and the hint at the bottom
 /// among the heads-up controls. An ending has no close: it takes the key and keeps it.
 /// </summary>
@@ -16,11 +17,7 @@ internal static class TopmostWindow
     /// <summary>Closes the topmost open window; false when none is open.</summary>
     public static bool Close(Runtime runtime, GameCanvas canvas)
     {
-        if (runtime.FindComponent<OptionsPanel>() is { } page)
-        {
-            page.Close();
-            return true;
-        }
+        if (CloseSettingsPage(runtime)) return true;
         var player = runtime.Find(SharedNames.PlayerObject)?.GetComponent<PlayerInteractor>();
         foreach (var (window, close) in TopFirst(canvas, player))
         {
@@ -29,6 +26,15 @@ internal static class TopmostWindow
             return true;
         }
         return false;
+    }
+
+    /// <summary>Closes the controls page, or else the settings page it opens over; false when neither is open.</summary>
+    public static bool CloseSettingsPage(Runtime runtime)
+    {
+        if (runtime.FindComponent<ControlsPanel>() is { } controls) controls.Close();
+        else if (runtime.FindComponent<OptionsPanel>() is { } page) page.Close();
+        else return false;
+        return true;
     }
 
     private static (SceneObject? Window, Action? Close)[] TopFirst(GameCanvas c, PlayerInteractor? player) =>

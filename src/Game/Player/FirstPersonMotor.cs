@@ -64,6 +64,8 @@ public sealed class FirstPersonMotor : Component
 
     private Transform CameraTransform => m_ViewCamera.Transform;
 
+    protected override void Awake() => Controls.EnsureInstalled(Runtime.Input.Bindings);
+
     protected override void Start()
     {
         m_Body = GetComponent<CharacterController>()!;
@@ -92,7 +94,7 @@ public sealed class FirstPersonMotor : Component
     {
         m_Look.ApplyLook(Transform, CameraTransform, Time.Delta, Runtime.Input);
         if (!m_JumpPressed) m_JumpPressed = Runtime.Input.GetButtonDown(SharedNames.JumpButton);
-        if (m_RunToggles && Runtime.Input.GetKeyDown(Key.LeftShift)) m_RunLatched = !m_RunLatched;
+        if (m_RunToggles && Runtime.Input.GetButtonDown(Controls.Run)) m_RunLatched = !m_RunLatched;
 
         var grounded = m_Body.IsGrounded;
         if (!m_WasGrounded && grounded)
@@ -149,7 +151,7 @@ public sealed class FirstPersonMotor : Component
         var wasWalking = m_IsWalking;
         m_MoveInput = RunAxis.LengthSquared() > 1f ? Vector2.Normalize(RunAxis) : RunAxis;
         if (m_MoveInput == Vector2.Zero) m_RunLatched = false;
-        m_IsWalking = m_RunToggles ? !m_RunLatched : !Runtime.Input.GetKey(Key.LeftShift);
+        m_IsWalking = m_RunToggles ? !m_RunLatched : !Runtime.Input.GetButton(Controls.Run);
         var speed = m_IsWalking ? m_WalkSpeed : m_RunSpeed;
 
         if (m_IsWalking != wasWalking && m_UseFovKick && m_Body.Velocity.LengthSquared() > 0f)

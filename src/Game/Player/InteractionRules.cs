@@ -1,5 +1,4 @@
 using QuietHours.Engine.Animation;
-using QuietHours.Engine.Input;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
@@ -121,7 +120,7 @@ internal static class InteractionRules
         if (chosen.Button != null)
         {
             p.Bind(chosen.Button);
-            if (p.Runtime.Input.GetKeyDown(Key.B)) chosen.KeyB!(p);
+            if (p.Runtime.Input.GetButtonDown(Controls.Use)) chosen.KeyB!(p);
         }
         chosen.EachFrame?.Invoke(p);
     }

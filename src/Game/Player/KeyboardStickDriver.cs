@@ -1,14 +1,16 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Input;
+using QuietHours.Game.Shared;
 
 namespace QuietHours.Game.Player;
 
 /// <summary>
-/// Desktop play without a touch screen: W/A/S/D and the arrow keys drag the on-screen stick to the full
-/// range of its movement along each pressed axis, with a finger played through the input layer, so the knob,
-/// its offset and the player's movement take exactly the path a real finger takes. While the stick is hidden
-/// the keys do nothing, as a finger would find no stick to drag.
+/// Desktop play without a touch screen: the walking axes (W/A/S/D, the arrow keys, the pad's left stick) drag
+/// the on-screen stick, a key to the full range of the knob's movement along its axis and the stick as far as it
+/// is tilted, with a stand-in finger played through the input layer, so the knob, its offset and the player's
+/// movement take exactly the path a real finger takes. While the stick is hidden the keys do nothing, as a
+/// finger would find no stick to drag, and while a window takes the arrow keys for its buttons they do not walk.
 /// </summary>
 public sealed class KeyboardStickDriver : Component
 {
@@ -23,8 +25,9 @@ public sealed class KeyboardStickDriver : Component
     {
         var input = Runtime.Input;
         var script = input.Script;
-        var direction = new Vector2(Axis(input, Key.D, Key.Right) - Axis(input, Key.A, Key.Left),
-                                    Axis(input, Key.W, Key.Up) - Axis(input, Key.S, Key.Down));
+        var direction = Runtime.UI.Focus.Scope != null
+            ? Vector2.Zero
+            : new Vector2(input.GetAxis(SharedNames.HorizontalAxis), input.GetAxis(SharedNames.VerticalAxis));
         var rest = new Vector2(stick.restPosition.X, stick.restPosition.Y);
 
         if (direction == Vector2.Zero || !stick.IsActiveAndEnabled)
@@ -36,15 +39,13 @@ public sealed class KeyboardStickDriver : Component
         if (!_fingerDown)
         {
             // A finger first touches the knob where it rests, then drags.
-            script.FingerDown(FingerId, rest);
+            script.StandInFingerDown(FingerId, rest);
             _fingerDown = true;
             return;
         }
         // Screen y grows downwards: forward is up the screen.
         script.MoveFinger(FingerId, rest + new Vector2(direction.X, -direction.Y) * stick.MovementRange);
     }
-
-    private static float Axis(InputState input, Key key, Key alternative) => input.GetKey(key) || input.GetKey(alternative) ? 1f : 0f;
 
     protected override void OnDisable()
     {

@@ -24,6 +24,14 @@ public sealed class LookRotator
     public Quaternion bodyTargetRotation = Quaternion.Identity;
     public Quaternion cameraTargetRotation = Quaternion.Identity;
     public bool cursorLocked = true;
+    /// <summary>Look input per second with the right stick pushed all the way, in the same pixels as <see cref="lookDelta"/>.</summary>
+    public float padLookSpeed = 700f;
+
+    /// <summary>This frame's look from the right stick ("Look X", "Look Y"), to add to the pointer's.</summary>
+    public Vector2 PadDelta(InputState input, float deltaTime) =>
+        new Vector2(input.GetAxis(PadLookX), input.GetAxis(PadLookY)) * (padLookSpeed * deltaTime);
+
+    public const string PadLookX = "Look X", PadLookY = "Look Y";
 
     /// <summary>Takes the current local rotations of body and camera as the targets.</summary>
     public void Bind(Transform body, Transform camera)
@@ -67,10 +75,11 @@ public sealed class LookRotator
         return q;
     }
 
-    /// <summary>Escape frees the cursor, a click captures it again.</summary>
+    /// <summary>The pause control (Escape or the bound key) frees the cursor as it goes down (so the press that closes a window leaves it to the window's
+    /// owner), a click captures it again.</summary>
     public void RefreshCursorLock(InputState input)
     {
-        if (input.GetKeyUp(Key.Escape)) cursorLocked = false;
+        if (input.GetButtonDown(Controls.Pause)) cursorLocked = false;
         else if (input.GetMouseButtonUp(MouseButton.Left)) cursorLocked = true;
         input.CursorLocked = cursorLocked;
         input.CursorVisible = !cursorLocked;

@@ -51,6 +51,10 @@ public sealed partial class PlayerInteractor : Component
     private Action? _invokeBound;
     private Action? _close;
 
+    private readonly PromptText _promptText = new();
+
+    protected override void Awake() => Controls.EnsureInstalled(Runtime.Input.Bindings);
+
     protected override void Start()
     {
         StickPanel.SetActive(false);
@@ -63,7 +67,7 @@ public sealed partial class PlayerInteractor : Component
     protected override void Update()
     {
         fps.RunAxis = joy.deltapos;
-        fps.m_Look.lookDelta = fixtouch.TouchDist;
+        fps.m_Look.lookDelta = fixtouch.TouchDist + fps.m_Look.PadDelta(Runtime.Input, Time.Delta);
 
         var camera = CameraObject;
         var mask = Layers.MaskOf(Runtime.Layers.NameToLayer(SharedNames.InteractionLayer));
@@ -164,5 +168,5 @@ public sealed partial class PlayerInteractor : Component
         actionDone = false;
     }
 
-    internal void SetPrompt(string prompt) => interactableTxt.Text = prompt;
+    internal void SetPrompt(string prompt) => interactableTxt.Text = _promptText.For(prompt, Runtime.Input);
 }

@@ -45,12 +45,14 @@ public sealed class HostOverlayView : Component
 
         _interstitial = Element("Interstitial", Object, Backdrop, r => r.Stretch());
         _interstitial.AddComponent<Panel>();
+        _interstitial.AddComponent<FocusScope>();
         Text(_interstitial, "A word from the night shift", 72, new Vector2(0.5f, 0.35f));
         Text(_interstitial, "On a phone, a full-screen advert would play here.", 40, new Vector2(0.5f, 0.5f));
         InterstitialCloseButton = CloseButton(_interstitial, new Vector2(0.5f, 0.7f), placeholders.CloseInterstitial);
 
         _support = Element("SupportDialog", Object, DialogColour, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 560)));
         _support.AddComponent<Panel>();
+        _support.AddComponent<FocusScope>();
         Text(_support, "Player support", 60, new Vector2(0.5f, 0.2f));
         Text(_support, "On a phone this opens our support page. This desktop copy has none: if you are stuck, the light bulb in the game has advice and hints.", 36, new Vector2(0.5f, 0.47f), width: 880);
         SupportCloseButton = CloseButton(_support, new Vector2(0.5f, 0.8f), placeholders.CloseSupportDialog);

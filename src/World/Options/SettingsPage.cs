@@ -8,8 +8,8 @@ namespace QuietHours.World.Options;
 
 /// <summary>
 /// The settings page shared by the settings scene and the pause panel: a row per option (arrows either side of
-/// the value for levels, one switch for on/off choices), a line on the desktop keys, and a Back control that the
-/// caller binds.
+/// the value for levels, one switch for on/off choices), a line on the desktop keys, the Controls control that
+/// opens the controls page over it, and a Back control that the caller binds.
 /// </summary>
 internal static class SettingsPage
 {
@@ -17,7 +17,7 @@ internal static class SettingsPage
     /// <summary>Opaque, so the pause panel beneath does not show through the rows.</summary>
     private static readonly Vector4 Opaque = new(0.03f, 0.03f, 0.04f, 1f);
     private static readonly Vector4 SwitchOn = new(1f, 0.78f, 0.42f, 1f);
-    private const float FirstRowY = 140f, RowStep = 76f, RowHeight = 62f;
+    private const float FirstRowY = 140f, RowStep = 62f, RowHeight = 54f;
     private const float CaptionX = 80f, ControlX = 640f, ArrowWidth = 96f, ValueWidth = 300f;
     /// <summary>As many rows as fit between the title and the keys line; more rows go on further pages.</summary>
     public const int RowsPerPage = 9;
@@ -28,6 +28,7 @@ internal static class SettingsPage
     {
         var root = SceneUi.Panel(rt, parent, "SettingsPage", Opaque, Size, active);
         var panel = root.AddComponent<OptionsPanel>();
+        root.AddComponent<FocusScope>();
         panel.switchOnColor = SwitchOn;
         panel.switchOffColor = SceneUi.Dim;
         SceneUi.Label(rt, root, "Title", OptionsLayoutTexts.Title, 56f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1000, 80));
@@ -41,7 +42,10 @@ internal static class SettingsPage
         if (pages.Length > 1) AddPageTurns(rt, root, panel);
 
         SceneUi.Label(rt, root, "Keys", OptionsLayoutTexts.Keys, 26f, SceneUi.Dim, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(1100, 40));
-        var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(320, 72), 36f);
+        var controls = SceneUi.Button(rt, root, "ControlsButton", ControlTexts.Open, new Vector2(0.5f, 1), new Vector2(-180, -30), new Vector2(320, 72), 36f);
+        var back = SceneUi.Button(rt, root, "BackButton", OptionsLayoutTexts.Back, new Vector2(0.5f, 1), new Vector2(180, -30), new Vector2(320, 72), 36f);
+        // Built last, so the controls page is drawn over the rows and takes their pointers.
+        controls.OnClick.BindByName(ControlsPage.Build(rt, root, Size, Opaque), nameof(ControlsPanel.Open));
         return new Parts(root, panel, back);
     }
 
@@ -81,5 +85,5 @@ public static class OptionsLayoutTexts
     public const string Title = "Settings";
     public const string Back = "Back";
     public const string OpenSettings = "Settings";
-    public const string Keys = "F11 or Alt+Enter: fullscreen   ·   Esc: pause, or free the cursor in mouse look";
+    public const string Keys = "F11 or Alt+Enter: fullscreen   ·   Esc or Start: pause   ·   arrows, Tab, Enter: choose";
 }

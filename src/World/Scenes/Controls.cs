@@ -16,12 +16,13 @@ public static class Controls
     public const string Title = "Controls";
     public const string Back = "Back";
     public const string Body =
-        "Walk: once you can move, a square with an arrow shows at the bottom left. Drag it, or hold W, A, S, D (or the arrow keys).\n" +
-        "Run: hold Shift.   Jump: Space.\n" +
-        "Look: drag anywhere else on the screen, with a finger or the mouse.\n" +
-        "Use: when something can be used its picture appears at the bottom right. Tap it, or press B.\n" +
-        "Hide: step into a wardrobe, a locker or under a bed; the button at the bottom lets you out.\n" +
-        "Pause: the two bars at the top right. The light bulb beside them has advice, and hints under covers.";
+        "Walk: once you can move, a square with an arrow shows at the bottom left. Drag it, hold W, A, S, D (or the arrow keys), or push the pad's left stick.\n" +
+        "Run: hold Shift or the pad's left shoulder.   Jump: Space or the pad's top button.\n" +
+        "Look: the mouse turns the view while the cursor is captured (switch Mouse look off in Settings to drag instead, as on a touch screen); or the pad's right stick.\n" +
+        "Use: when something can be used its picture appears at the bottom right. Tap it, press B, or the pad's bottom button.\n" +
+        "Hide: step into a wardrobe, a locker or under a bed with H or the pad's right button; the same, or the button at the bottom, lets you out.\n" +
+        "Pause: Esc, Start, or the two bars at the top right. In every window the arrow keys, Tab and Enter (or the D-pad and the bottom button) choose.\n" +
+        "Every key and pad button can be changed in Settings, under Controls.";
 
     private static void Build(Runtime rt)
     {
@@ -29,6 +30,7 @@ public static class Controls
         rt.CreateObject("ControlsCamera").AddComponent<Camera>();
         var canvas = SceneUi.Canvas(rt, "ControlsCanvas");
         var exit = canvas.AddComponent<MenuReturn>();
+        canvas.AddComponent<FocusScope>();
         SceneUi.Label(rt, canvas, "Title", Title, 72f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1400, 100));
         SceneUi.Label(rt, canvas, "Text", Body, 36f, SceneUi.Dim, new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(1400, 640), TextAlign.TopLeft);
         SceneUi.Button(rt, canvas, "BackButton", Back, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(320, 76), 36f)

@@ -21,6 +21,7 @@ public static class Credits
 
         var canvas = SceneUi.Canvas(rt, "CreditsCanvas");
         var exit = canvas.AddComponent<MenuReturn>();
+        canvas.AddComponent<FocusScope>();
         SceneUi.Label(rt, canvas, "Title", CreditsTexts.Title, 72f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1400, 100));
         Column(rt, canvas, "MadeBy", CreditsTexts.MadeByHeading, CreditsTexts.MadeBy, 160f);
         Column(rt, canvas, "BuiltWith", CreditsTexts.BuiltWithHeading, CreditsTexts.BuiltWith, 1000f);

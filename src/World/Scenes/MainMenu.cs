@@ -72,6 +72,7 @@ public static class MainMenu
     {
         var canvas = SceneUi.Canvas(rt, "MenuCanvas");
         var actions = canvas.AddComponent<MainMenuActions>();
+        canvas.AddComponent<FocusScope>();
         var shade = SceneUi.Image(rt, canvas, "LeftShade", new Vector4(0, 0, 0, 0.55f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(760, 1080));
         shade.ReceivesPointers = false;
 

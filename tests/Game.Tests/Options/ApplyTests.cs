@@ -112,6 +112,22 @@ public class LookApplyTests
     }
 
     [Fact]
+    public void A_finger_on_the_screen_frees_the_cursor_so_touch_looks_by_dragging()
+    {
+        var rig = new PlayerRig(motor: true);
+        GameOptions.Instance(rig.Runtime).Values.Set(OptionId.MouseLook, true);
+        rig.Step(3);
+        Assert.True(rig.Runtime.Input.CursorLocked);
+
+        rig.Runtime.Input.SetTouches([(1, new Vector2(900, 300))]);
+        rig.Step(2);
+        rig.Runtime.Input.SetTouches([]);
+        rig.Step(2);
+
+        Assert.False(rig.Runtime.Input.CursorLocked);
+    }
+
+    [Fact]
     public void While_paused_the_cursor_is_free_and_resuming_captures_it_again()
     {
         var rig = new PlayerRig(motor: true);

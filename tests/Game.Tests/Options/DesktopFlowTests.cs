@@ -83,19 +83,14 @@ public class EscapeAndFocusTests
     [Theory]
     [InlineData("win")]
     [InlineData("gameover")]
-    [InlineData("captured")]
     public void Escape_leaves_play_running_when_it_has_nothing_to_pause(string situation)
     {
         var scene = InPlay();
-        var options = GameOptions.Instance(scene.Runtime).Values;
+        GameOptions.Instance(scene.Runtime);
         switch (situation)
         {
             case "win": scene.Canvas.WinUI.SetActive(true); break;
             case "gameover": scene.Canvas.GameOverUI.SetActive(true); break;
-            case "captured":
-                options.Set(OptionId.MouseLook, true);
-                scene.Runtime.Input.CursorLocked = true;
-                break;
         }
 
         scene.Runtime.Input.Script.Press(Key.Escape);
@@ -103,6 +98,18 @@ public class EscapeAndFocusTests
 
         Assert.False(scene.Canvas.pausePanel.ActiveSelf);
         Assert.Equal(1f, scene.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_with_the_cursor_captured_for_mouse_look_pauses_at_once()
+    {
+        var scene = InPlay();
+        GameOptions.Instance(scene.Runtime).Values.Set(OptionId.MouseLook, true);
+        scene.Runtime.Input.CursorLocked = true;
+
+        Escape(scene);
+
+        Assert.True(Paused(scene));
     }
 
     [Fact]

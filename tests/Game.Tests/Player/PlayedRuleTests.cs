@@ -1,15 +1,16 @@
 using QuietHours.Engine.Input;
 using QuietHours.Game.Shared;
+using QuietHours.Game.Player;
 
 namespace QuietHours.Game.Tests.Player;
 
 /// <summary>
-/// The interaction rules played as a person plays them: key B held for a tap's length, or the mouse pressed
-/// on the interact icon where it is drawn, both through the input layer.
+/// The interaction rules played as a person plays them: key B held for a tap's length, the pad's use button
+/// likewise, or the mouse pressed on the interact icon where it is drawn, all through the input layer.
 /// </summary>
 public class PlayedRuleTests
 {
-    public enum Control { Icon, KeyB }
+    public enum Control { Icon, KeyB, PadUse }
 
     public static TheoryData<string, Control> BindingWithEachControl()
     {
@@ -22,6 +23,7 @@ public class PlayedRuleTests
     private static void Use(PlayerRig rig, Control control)
     {
         if (control == Control.KeyB) rig.HoldKey(Key.B);
+        else if (control == Control.PadUse) rig.HoldPad(GamepadButton.South);
         else rig.TapIconOnScreen();
     }
 
@@ -36,7 +38,7 @@ public class PlayedRuleTests
         Use(rig, control);
 
         scenario.Effect!(rig, target);
-        (control == Control.KeyB ? scenario.KeyBOnly : scenario.ButtonOnly)?.Invoke(rig, target);
+        (control == Control.Icon ? scenario.ButtonOnly : scenario.KeyBOnly)?.Invoke(rig, target);
     }
 
     // Cases that offer nothing: their prompt says so, and neither control does anything, however often.
@@ -77,5 +79,63 @@ public class PlayedRuleTests
         Use(rig, Control.Icon);
         Assert.Equal(QuietHours.Game.Player.Prompts.CanFull, rig.Prompt);
         Assert.Equal(1, rig.Host.Interstitials);
+    }
+}
+
+/// <summary>The prompt names the use control of whichever device the player touched last.</summary>
+public class PromptDeviceTests
+{
+    public enum Device { Keys, Pad, Pointer, Finger }
+
+    private static void Touch(PlayerRig rig, Device device)
+    {
+        switch (device)
+        {
+            case Device.Keys: rig.HoldKey(Key.Q); break;
+            case Device.Pad: rig.HoldPad(GamepadButton.Select); break;
+            case Device.Finger:
+                rig.Runtime.Input.SetTouches([(1, new System.Numerics.Vector2(5, 5))]);
+                rig.Step();
+                rig.Runtime.Input.SetTouches([]);
+                rig.Step();
+                break;
+            default:
+                rig.Runtime.Input.Script.MoveMouse(new System.Numerics.Vector2(5, 5));
+                rig.Runtime.Input.Script.PressMouse();
+                rig.Step();
+                rig.Runtime.Input.Script.ReleaseMouse();
+                rig.Step();
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { Device.Keys }, "Pull open [B]")]
+    [InlineData(new[] { Device.Pad }, "Pull open [Pad Bottom]")]
+    [InlineData(new[] { Device.Pointer }, "Pull open")]
+    [InlineData(new[] { Device.Finger }, "Pull open")]
+    [InlineData(new[] { Device.Pad, Device.Pointer, Device.Keys }, "Pull open [B]")]
+    [InlineData(new[] { Device.Keys, Device.Pad }, "Pull open [Pad Bottom]")]
+    public void The_prompt_shows_the_use_control_of_the_device_last_used(Device[] used, string prompt)
+    {
+        var rig = new PlayerRig();
+        RuleScenario.Named("drawer shut").Arrange(rig);
+        rig.Step();
+        foreach (var device in used) Touch(rig, device);
+        rig.Step();
+        Assert.Equal(prompt, rig.Prompt);
+    }
+
+    [Fact]
+    public void A_finger_the_walking_keys_put_on_the_stick_does_not_count_as_the_pointer()
+    {
+        var rig = new PlayerRig();
+        RuleScenario.Named("drawer shut").Arrange(rig);
+        rig.StickPanel.SetActive(true);
+        rig.Player.Object.AddComponent<KeyboardStickDriver>().stick = rig.Stick;
+        rig.Step();
+        rig.HoldKey(Key.D, frames: 10);
+        Assert.Equal(InputDevice.Keyboard, rig.Runtime.Input.LastDevice);
+        Assert.Equal("Pull open [B]", rig.Prompt);
     }
 }

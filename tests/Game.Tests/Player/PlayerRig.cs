@@ -110,6 +110,14 @@ public sealed class PlayerRig
         Step();
     }
 
+    public void HoldPad(Engine.Input.GamepadButton button, int frames = 6)
+    {
+        Runtime.Input.SetGamepadButton(button, true);
+        Step(frames);
+        Runtime.Input.SetGamepadButton(button, false);
+        Step();
+    }
+
     /// <summary>Taps the interact icon as a person does: the mouse pressed where the icon is drawn, held a few frames, let go.</summary>
     public void TapIconOnScreen(int frames = 5)
     {

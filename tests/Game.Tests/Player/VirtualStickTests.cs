@@ -105,6 +105,26 @@ public class VirtualStickTests
         Assert.Equal(Vector2.Zero, rig.Stick.deltapos);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 100f, 0f)]
+    [InlineData(0f, -1f, 0f, 100f)]     // the pad's y grows downwards: pushed up walks forward
+    [InlineData(0.6f, 0.6f, 50f, -50f)] // beyond the dead zone the tilt is stretched back to the full range
+    [InlineData(0.15f, 0f, 0f, 0f)]     // inside the dead zone
+    public void The_left_stick_drags_the_on_screen_stick_as_far_as_it_is_tilted(float x, float y, float dx, float dy)
+    {
+        var rig = ShownStick();
+        rig.Player.Object.AddComponent<KeyboardStickDriver>().stick = rig.Stick;
+        rig.Runtime.Input.SetGamepadAxis(Engine.Input.GamepadAxis.LeftX, x);
+        rig.Runtime.Input.SetGamepadAxis(Engine.Input.GamepadAxis.LeftY, y);
+        rig.Step(4);
+        Assert.Equal(new Vector2(dx, dy), rig.Stick.deltapos);
+
+        rig.Runtime.Input.SetGamepadAxis(Engine.Input.GamepadAxis.LeftX, 0f);
+        rig.Runtime.Input.SetGamepadAxis(Engine.Input.GamepadAxis.LeftY, 0f);
+        rig.Step(3);
+        Assert.Equal(Vector2.Zero, rig.Stick.deltapos);
+    }
+
     [Fact]
     public void Movement_keys_do_nothing_while_the_stick_is_hidden()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Input;
 using QuietHours.Engine.UI;
+using QuietHours.Game.Options;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
@@ -10,7 +11,11 @@ using QuietHours.World.Level;
 
 namespace QuietHours.World.Tests.Game;
 
-/// <summary>A headless runtime with the game's build list and the desktop host, started in the game scene (or another).</summary>
+/// <summary>
+/// A headless runtime with the game's build list and the desktop host, started in the game scene (or another).
+/// It plays the way a touch player does, clicking the on-screen controls and dragging to look, so mouse look
+/// (which captures the cursor) is switched off.
+/// </summary>
 internal sealed class GameRun
 {
     public const float FrameTime = 1f / 60f;
@@ -21,6 +26,7 @@ internal sealed class GameRun
         Runtime.Log.ToConsole = false;
         Runtime.Time.Sleeper = _ => { };
         Host = DesktopHost.Install(Runtime, adverts, () => Runtime.Time.UnscaledTimeD);
+        GameOptions.Instance(Runtime).Values.Set(OptionId.MouseLook, false);
         Runtime.Scenes.LoadNow(BuildList.Install(Runtime.Scenes, start ?? GameScene.Definition));
     }
 
@@ -45,6 +51,24 @@ internal sealed class GameRun
         Runtime.Input.Script.Press(key);
         StepSeconds(seconds);
         Runtime.Input.Script.Release(key);
+        Step();
+    }
+
+    /// <summary>A key pressed and let go as the device reports it, held a few frames.</summary>
+    public void Tap(Key key)
+    {
+        Runtime.Input.QueueKey(key, true);
+        Step(3);
+        Runtime.Input.QueueKey(key, false);
+        Step();
+    }
+
+    /// <summary>A pad button pressed and let go, held a few frames.</summary>
+    public void TapPad(GamepadButton button)
+    {
+        Runtime.Input.SetGamepadButton(button, true);
+        Step(3);
+        Runtime.Input.SetGamepadButton(button, false);
         Step();
     }
 

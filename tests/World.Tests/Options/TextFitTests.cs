@@ -75,7 +75,7 @@ public class TextFitTests
     public void No_text_leaves_its_box_at_any_text_size(int width, int height)
     {
         var faults = new List<string>();
-        foreach (var scene in new[] { MainMenu.Definition, Settings.Definition, Controls.Definition, Credits.Definition })
+        foreach (var scene in new[] { MainMenu.Definition, Settings.Definition, QuietHours.World.Scenes.Controls.Definition, Credits.Definition })
         {
             var s = new ScreenScene(scene);
             Check(s.Runtime, width, height, scene.Name, faults, Views(s.Runtime));

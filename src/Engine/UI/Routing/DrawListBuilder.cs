@@ -23,7 +23,21 @@ internal sealed class DrawListBuilder
             var rect = UiLayout.ScreenRect(_ui, out var scale);
             Visit(canvases[i].Transform, rect, scale, 1f, true);
         }
+        if (_ui.Focus is { Visible: true, Focused: { IsActiveAndEnabled: true } focused } focus
+            && focused.GetComponent<RectTransform>() is { } rt)
+            AddFocusFrame(rt.ScreenRect, focus.FrameColor);
         return _commands;
+    }
+
+    /// <summary>A frame just outside the focused button, on top of everything.</summary>
+    private void AddFocusFrame(in UiRect r, Vector4 color)
+    {
+        var w = MathF.Max(2f, MathF.Round(5f * _ui.Scale));
+        var (x, y, width, height) = (r.X - w, r.Y - w, r.Width + 2f * w, r.Height + 2f * w);
+        _commands.Add(new UiDrawCommand(UiDrawKind.Rect, new Vector4(x, y, width, w), color));
+        _commands.Add(new UiDrawCommand(UiDrawKind.Rect, new Vector4(x, y + height - w, width, w), color));
+        _commands.Add(new UiDrawCommand(UiDrawKind.Rect, new Vector4(x, y + w, w, height - 2f * w), color));
+        _commands.Add(new UiDrawCommand(UiDrawKind.Rect, new Vector4(x + width - w, y + w, w, height - 2f * w), color));
     }
 
     private void Visit(Transform t, in UiRect parentRect, Vector2 parentScale, float alpha, bool interactable)

@@ -50,7 +50,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     void IPointerDownHandler.OnPointerDown(PointerEventData e) => _pressedBy++;
     void IPointerUpHandler.OnPointerUp(PointerEventData e) => _pressedBy = Math.Max(0, _pressedBy - 1);
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData e)
+    void IPointerClickHandler.OnPointerClick(PointerEventData e) => Press();
+
+    /// <summary>Clicks the button as a pointer would, for the keys and the pad.</summary>
+    public void Press()
     {
         if (IsInteractable()) OnClick.Invoke(Log, $"{Object.Name}/Button");
     }

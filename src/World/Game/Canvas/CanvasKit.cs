@@ -21,6 +21,7 @@ internal static class CanvasKit
     public static SceneObject Window(Runtime rt, SceneObject root, string name, string title, Vector2? size = null)
     {
         var dim = SceneUi.Panel(rt, root, name, new Vector4(0, 0, 0, 0.7f));
+        dim.AddComponent<FocusScope>();
         var frame = SceneUi.Panel(rt, dim, "Frame", WindowFace, size ?? WindowSize);
         SceneUi.Label(rt, frame, "Title", title, 52f, SceneUi.Ink, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2((size ?? WindowSize).X - 160, 80));
         dim.SetActive(false);

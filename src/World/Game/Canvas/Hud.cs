@@ -74,5 +74,6 @@ internal static class Hud
         leave.OnClick.BindByName(hider, nameof(SelfHider.Des));
         leave.Object.SetActive(false);
         player.OutButton = leave.Object;
+        root.AddComponent<HideControl>().player = player;
     }
 }
