@@ -16,7 +16,11 @@ public sealed class SceneWatch
     public const int OneOffSteps = 3;
     /// <summary>While a scene runs its counts come and go (enemies, effects, sounds); a trend this small is play.</summary>
     public const double DuringPlaySlack = 8;
-    public const double MemorySlackMegabytes = 0.5;
+    /// <summary>
+    /// The heap after a full collection still wanders by about half a megabyte between checkpoints of the same play
+    /// when the machine is busy; a leak of 100 bytes a frame adds twice this over a 10,000-frame run.
+    /// </summary>
+    public const double MemorySlackMegabytes = 0.75;
 
     private readonly GrowthSeries[] _atLoad;
     private readonly GrowthSeries[] _duringPlay;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using QuietHours.Engine.Animation;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Input;
 using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Game.Enemy;
@@ -72,6 +73,8 @@ public sealed class GameOptions : Component
             input.ConsumeButton(Controls.Back);
             TopmostWindow.Close(Runtime, canvas);
         }
+        // A captured cursor cannot reach the hint's OK button, so a click anywhere answers the hint instead.
+        else if (input.CursorLocked && input.GetMouseButtonDown(MouseButton.Left)) TopmostWindow.CloseHint(Runtime);
     }
 
     private void OnSceneLoaded(SceneDefinition scene) => ApplyToScene();

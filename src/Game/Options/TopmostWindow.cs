@@ -28,6 +28,15 @@ internal static class TopmostWindow
         return false;
     }
 
+    /// <summary>Closes the hint if it shows; false when it does not.</summary>
+    public static bool CloseHint(Runtime runtime)
+    {
+        var player = runtime.Find(SharedNames.PlayerObject)?.GetComponent<PlayerInteractor>();
+        if (player?.remindTxtObject is not { ActiveInHierarchy: true }) return false;
+        player.Close();
+        return true;
+    }
+
     /// <summary>Closes the controls page, or else the settings page it opens over; false when neither is open.</summary>
     public static bool CloseSettingsPage(Runtime runtime)
     {

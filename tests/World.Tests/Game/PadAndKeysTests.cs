@@ -159,6 +159,25 @@ public class PadAndKeysTests
     }
 
     [Fact]
+    public void With_the_cursor_captured_a_click_anywhere_answers_the_hint_and_play_goes_on_captured()
+    {
+        var run = new GameRun();
+        GameOptions.Instance(run.Runtime).Values.Set(OptionId.MouseLook, true);
+        run.Step(3);
+        var hint = run.Object(SharedNames.RemindPanelClose).Transform.Parent!.Object;
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.True(run.Runtime.Input.CursorLocked);
+
+        run.Runtime.Input.QueueMouseButton(MouseButton.Left, true);
+        run.Runtime.Input.QueueMouseButton(MouseButton.Left, false);
+        run.Step(2);
+
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.True(run.Runtime.Input.CursorLocked);
+        Assert.False(run.Canvas.pausePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void With_mouse_look_a_window_frees_the_cursor_for_its_buttons_and_closing_it_captures_it_again()
     {
         var run = InPlay();
