@@ -9,9 +9,10 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 public sealed class LightSet
 {
     /// <summary>
-    /// At most this many of the lights that reach an object light it, nearest the camera first. Every light costs
-    /// per pixel, and on a software rasteriser eight keep large floors and walls within the frame budget; rooms
-    /// are lit by one to three lamps, so the dropped ones are far and faint.
+    /// At most this many of the lights that reach an object light it (at the highest quality; lower ones allow
+    /// fewer), nearest the camera first. Every light costs per pixel, and on a software rasteriser eight keep
+    /// large floors and walls within the frame budget; rooms are lit by one to three lamps, so the dropped ones
+    /// are far and faint.
     /// </summary>
     public const int PerObject = 8;
 
@@ -58,11 +59,15 @@ public sealed class LightSet
         Range[i] = range;
     }
 
-    /// <summary>Fills <paramref name="into"/> with the lights of this set whose range reaches a sphere, nearest first.</summary>
-    public void SelectReaching(Vector3 centre, float radius, LightSet into)
+    /// <summary>
+    /// Fills <paramref name="into"/> with at most <paramref name="limit"/> (and its capacity) of the lights of this
+    /// set whose range reaches a sphere, nearest first.
+    /// </summary>
+    public void SelectReaching(Vector3 centre, float radius, LightSet into, int limit)
     {
         into.Count = 0;
-        for (int i = 0; i < Count && into.Count < into.Capacity; i++)
+        limit = Math.Min(limit, into.Capacity);
+        for (int i = 0; i < Count && into.Count < limit; i++)
         {
             var reach = Range[i] + radius;
             var p = PositionAndInverseRangeSquared[i];

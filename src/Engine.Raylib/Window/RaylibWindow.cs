@@ -10,8 +10,9 @@ using Color = Raylib_cs.Color;
 namespace QuietHours.Engine.RaylibBackend.Window;
 
 /// <summary>
-/// The game window: draws each frame (scene from the current camera, particles, then the UI), feeds input, follows
-/// resizes, toggles fullscreen (F11 or Alt+Enter) and writes screenshots. One per process, as Raylib allows.
+/// The game window: draws each frame (scene and particles from the current camera into the scaled 3D target,
+/// that target through the post pass over the window, then the UI at full size), feeds input, follows resizes,
+/// toggles fullscreen (F11 or Alt+Enter) and writes screenshots. One per process, as Raylib allows.
 /// </summary>
 public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
 {
@@ -21,6 +22,8 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     private readonly FrameContents _frame = new();
     private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles;
+    private readonly SceneTarget _target = new();
+    private readonly PostPass _post = new();
     private readonly FontSet _fonts;
     private readonly UiRenderer _ui;
     private readonly RaylibInput _input = new();
@@ -31,7 +34,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     {
         _log = log;
         _scene = new SceneRenderer(_meshes, _textures);
-        _particles = new ParticleRenderer(_textures);
+        _particles = new ParticleRenderer(_textures.Resolve);
         _fonts = FontSet.Load(log);
         _ui = new UiRenderer(_fonts, _textures);
     }
@@ -100,20 +103,23 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     /// <summary>Whether the last asked-for screenshot was written (null while none was taken).</summary>
     public bool? ScreenshotWritten { get; private set; }
 
+    /// <summary>Draw calls of the last frame's 3D view (meshes, particle systems, and the post pass).</summary>
+    public int DrawCalls { get; private set; }
+
     public void Render(Runtime runtime)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        var look = runtime.Render;
+        var camera = width > 0 && height > 0 ? Camera.Current(runtime) : null;
+        DrawCalls = 0;
+        if (camera != null) DrawView(runtime, camera, width, height);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToColor(runtime.Render.ClearColor));
-        if (Camera.Current(runtime) is { } camera && width > 0 && height > 0)
+        Raylib.ClearBackground(ToColor(look.ClearColor));
+        if (camera != null)
         {
-            var eye = camera.Transform.Position;
-            var viewProjection = ViewMath.View(eye, camera.Transform.Rotation) *
-                                 ViewMath.Projection(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
-            _frame.Gather(runtime, eye, Frustum.From(viewProjection), _meshes);
-            _scene.Draw(_frame, runtime.Render, eye, viewProjection, new Vector2(width, height), runtime.Time.UnscaledTime);
-            _particles.Draw(_frame.Particles, camera, viewProjection, runtime.Render);
+            _post.Draw(_target, width, height, look, runtime.Time.UnscaledTime);
+            DrawCalls++;
         }
         _ui.Draw(runtime.UI.BuildDrawList());
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
@@ -122,10 +128,28 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         _textures.EndFrame();
     }
 
+    /// <summary>The scene and its particles from the camera, into the 3D target at the quality's scale.</summary>
+    private void DrawView(Runtime runtime, Camera camera, int width, int height)
+    {
+        var look = runtime.Render;
+        _target.Begin(width, height, look.Quality.Scale);
+        Raylib.ClearBackground(ToColor(look.ClearColor));
+        var eye = camera.Transform.Position;
+        var viewProjection = ViewMath.View(eye, camera.Transform.Rotation) *
+                             ViewMath.Projection(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
+        _frame.Gather(runtime, eye, Frustum.From(viewProjection), _meshes);
+        DrawCalls += _scene.Draw(_frame, look, eye, viewProjection);
+        _particles.Draw(_frame.Particles, eye, camera.Transform.Rotation, viewProjection, look);
+        DrawCalls += _frame.Particles.Count;
+        _target.End();
+    }
+
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
+        _post.Dispose();
+        _target.Dispose();
         _scene.Dispose();
         _meshes.Dispose();
         _fonts.Dispose();

@@ -36,10 +36,25 @@ public class LightSetTests
         frame.Offer(new Vector3(5, 0, 0), 1f, Vector3.One, Vector3.Zero);
         var near = new LightSet(4);
 
-        frame.SelectReaching(new Vector3(8.5f, 0, 0), 0.6f, near);
+        frame.SelectReaching(new Vector3(8.5f, 0, 0), 0.6f, near, LightSet.PerObject);
 
         Assert.Equal(1, near.Count);
         Assert.Equal(10f, near.PositionAndInverseRangeSquared[0].X);
         Assert.Equal(new Vector3(0.5f), near.Radiance[0]);
+    }
+
+    [Theory]
+    [InlineData(8, 4, 4)] // a low quality's limit holds below the set's capacity
+    [InlineData(2, 4, 2)] // the capacity holds below a higher limit
+    public void An_object_gets_at_most_the_quality_limit_of_the_lights_that_reach_it_nearest_first(int capacity, int limit, int expected)
+    {
+        var frame = new LightSet(8);
+        for (int i = 0; i < 6; i++) frame.Offer(new Vector3(i, 0, 0), 10f, Vector3.One, Vector3.Zero);
+        var reaching = new LightSet(capacity);
+
+        frame.SelectReaching(Vector3.Zero, 1f, reaching, limit);
+
+        Assert.Equal(expected, reaching.Count);
+        Assert.Equal(Enumerable.Range(0, expected).Select(i => (float)i), reaching.PositionAndInverseRangeSquared.Take(expected).Select(p => p.X));
     }
 }
