@@ -4,6 +4,7 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.RaylibBackend.Input;
 using QuietHours.Engine.RaylibBackend.Rendering;
 using QuietHours.Engine.RaylibBackend.UI;
+using QuietHours.Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -14,7 +15,7 @@ namespace QuietHours.Engine.RaylibBackend.Window;
 /// that target through the post pass over the window, then the UI at full size), feeds input, follows resizes,
 /// toggles fullscreen (F11 or Alt+Enter) and writes screenshots. One per process, as Raylib allows.
 /// </summary>
-public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
+public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDisposable
 {
     private readonly Log _log;
     private readonly TextureCache _textures = new();
@@ -106,7 +107,12 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     /// <summary>Draw calls of the last frame's 3D view (meshes, particle systems, and the post pass).</summary>
     public int DrawCalls { get; private set; }
 
-    public void Render(Runtime runtime)
+    public void Render(Runtime runtime) => DrawFrame(runtime, runtime.UI.BuildDrawList());
+
+    public QualityPreset MeasureBestQuality() => QualityProbe.Measure(DrawFrame, Size);
+
+    /// <summary>One whole frame: the runtime's 3D view through the post pass, then <paramref name="ui"/> on top.</summary>
+    private void DrawFrame(Runtime runtime, IReadOnlyList<UiDrawCommand> ui)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -121,7 +127,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
             _post.Draw(_target, width, height, look, runtime.Time.UnscaledTime);
             DrawCalls++;
         }
-        _ui.Draw(runtime.UI.BuildDrawList());
+        _ui.Draw(ui);
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
         Raylib.EndDrawing();
         _input.ApplyCursor(runtime.Input);

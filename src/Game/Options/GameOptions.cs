@@ -46,6 +46,7 @@ public sealed class GameOptions : Component
         Values = new PlayerOptions(Runtime.Settings, Log);
         Values.Changed += OnChanged;
         Runtime.Scenes.Loaded += OnSceneLoaded;
+        Object.AddComponent<DisplayOptions>();
         ApplyVolumes();
         if (!Runtime.Lifecycle.IsBuilding) ApplyToScene();
     }

@@ -15,6 +15,8 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
         OptionSpec.Switch(OptionId.PracticeMode, "options.practice", "Practice mode", false),
+        OptionSpec.Choice(OptionId.Quality, "options.display.quality", "Quality", OptionTexts.QualityLevels, OptionTexts.QualityLevels.Length - 1),
+        OptionSpec.Percent(OptionId.Brightness, "options.display.brightness", "Brightness", 50, 150, 100, 10),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -26,6 +28,7 @@ public static class OptionCatalog
     public static readonly OptionId[] PanelRows =
     [
         OptionId.MasterVolume, OptionId.MusicVolume, OptionId.EffectsVolume, OptionId.LookSensitivity,
-        OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
+        OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Quality, OptionId.Brightness,
+        OptionId.Captions, OptionId.ReducedFlashes,
     ];
 }

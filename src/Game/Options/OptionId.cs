@@ -13,4 +13,6 @@ public enum OptionId
     Captions,
     ReducedFlashes,
     PracticeMode,
+    Quality,
+    Brightness,
 }

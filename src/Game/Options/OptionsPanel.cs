@@ -59,7 +59,9 @@ public sealed class OptionsPanel : Component
         if (option.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
     }
 
-    /// <summary>How a value reads on the page: On or Off for a switch, a percentage otherwise.</summary>
+    /// <summary>How a value reads on the page: On or Off for a switch, its name for a choice, a percentage otherwise.</summary>
     public static string Describe(OptionSpec option, int value) =>
-        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + "%";
+        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off)
+        : option.Choices is { } names ? names[Math.Clamp(value, 0, names.Count - 1)]
+        : value.ToString(CultureInfo.InvariantCulture) + "%";
 }

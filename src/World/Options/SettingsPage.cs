@@ -17,7 +17,7 @@ internal static class SettingsPage
     /// <summary>Opaque, so the pause panel beneath does not show through the rows.</summary>
     private static readonly Vector4 Opaque = new(0.03f, 0.03f, 0.04f, 1f);
     private static readonly Vector4 SwitchOn = new(1f, 0.78f, 0.42f, 1f);
-    private const float FirstRowY = 140f, RowStep = 76f, RowHeight = 62f;
+    private const float FirstRowY = 136f, RowStep = 64f, RowHeight = 56f;
     private const float CaptionX = 80f, ControlX = 640f, ArrowWidth = 96f, ValueWidth = 300f;
 
     public sealed record Parts(SceneObject Root, OptionsPanel Panel, Button Back);

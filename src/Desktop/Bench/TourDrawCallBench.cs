@@ -1,0 +1,45 @@
+using QuietHours.Desktop.Options;
+using QuietHours.Desktop.Running;
+using QuietHours.Engine.Core;
+using QuietHours.World;
+using QuietHours.World.Level;
+
+namespace QuietHours.Desktop.Bench;
+
+/// <summary>
+/// Draw calls of the 3D view at every viewpoint of the tour, staged as the tour stages them (the scene loaded
+/// afresh, seconds of play at the fixed frame time), drawn once in the window at the end of each staging.
+/// </summary>
+public static class TourDrawCallBench
+{
+    public static BenchResult DrawCalls()
+    {
+        var runtime = new Runtime();
+        runtime.Log.ToConsole = false;
+        if (BenchWindow.Open(runtime, WindowGameBench.Width, WindowGameBench.Height, out var whyNot) is not { } window) return BenchResult.Skipped(whyNot!);
+        using (window)
+        {
+            WorldSetup.Start(runtime, GameScene.Definition, noAds: true);
+            const float dt = LaunchOptions.DefaultFrameTime;
+            // The waits run headless: only each view's last frame is drawn and counted.
+            void Wait(float seconds)
+            {
+                runtime.Renderer = null;
+                for (var t = 0f; t < seconds; t += dt) runtime.Step(dt);
+                runtime.Renderer = window;
+            }
+            var views = TourViewpoints.All;
+            var samples = new double[views.Count];
+            for (int i = 0; i < views.Count; i++)
+            {
+                runtime.Scenes.LoadNow(runtime.Scenes.IndexOf(GameScene.Definition.Name));
+                runtime.Step(dt);
+                views[i].Stage(new Staging(runtime), Wait);
+                window.BeginFrame(runtime);
+                runtime.Step(dt);
+                samples[i] = window.DrawCalls;
+            }
+            return BenchResult.Of(samples);
+        }
+    }
+}
