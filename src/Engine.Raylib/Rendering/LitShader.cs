@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuietHours.Engine.Rendering;
 using Raylib_cs;
 
 namespace QuietHours.Engine.RaylibBackend.Rendering;
@@ -10,6 +11,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Shader _shader;
     private readonly int _model, _normalMatrix, _viewProjection, _uvTransform, _color, _emission, _unlit;
     private readonly int _ambient, _cameraPosition, _fogColor, _fog, _lightCount, _lightPosition, _lightColor;
+    private readonly PictureFinish _finish;
 
     public LitShader()
     {
@@ -29,13 +31,16 @@ internal sealed unsafe class LitShader : IDisposable
         _lightCount = Location("u_lightCount");
         _lightPosition = Location("u_lightPosition");
         _lightColor = Location("u_lightColor");
+        _finish = new PictureFinish(_shader);
     }
 
     public uint Id => _shader.Id;
 
-    public void SetFrame(in Matrix4x4 viewProjection, Vector3 cameraPosition, Vector3 ambient, Vector3 fogColor,
-        float fogStart, float fogEnd)
+    /// <summary>This frame's view, air and finish, for drawing into a framebuffer of the given size.</summary>
+    public void SetFrame(in Matrix4x4 viewProjection, Vector3 cameraPosition, RenderSettings look, int width, int height, float time)
     {
+        var (ambient, fogColor, fogStart, fogEnd) = (look.Ambient, look.FogColor, look.FogStart, look.FogEnd);
+        _finish.Set(look, width, height, time);
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
         Vec3(_cameraPosition, cameraPosition);
         Vec3(_ambient, ambient);

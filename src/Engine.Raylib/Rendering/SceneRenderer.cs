@@ -24,14 +24,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the frame's meshes; returns how many draw calls that took.</summary>
-    public int Draw(FrameContents frame, RenderSettings look, Vector3 eye, in Matrix4x4 viewProjection)
+    public int Draw(FrameContents frame, RenderSettings look, Vector3 eye, in Matrix4x4 viewProjection, int width, int height, float time)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableShader(_shader.Id);
-        _shader.SetFrame(viewProjection, eye, look.Ambient, look.FogColor, look.FogStart, look.FogEnd);
+        _shader.SetFrame(viewProjection, eye, look, width, height, time);
         var lightsPerObject = look.Quality.LightsPerObject;
         Rlgl.ActiveTextureSlot(0);
 

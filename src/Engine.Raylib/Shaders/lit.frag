@@ -4,6 +4,9 @@
 // gamma, and distance fog. Colours and light strengths are authored as they should look on screen, so they
 // are squared into linear light and the result is square-rooted back (gamma 2, cheap on a software
 // rasteriser): one light on one surface looks as authored, and several lights add as light does.
+// Every fragment is then finished here rather than in a separate full-screen pass (a software rasteriser
+// pays dearly for one): the area's colour grade, the player's brightness, a vignette that tightens and
+// reddens with the chase pulse, and film grain.
 #define MAX_LIGHTS 16
 
 in vec3 fragPosition;
@@ -23,6 +26,13 @@ uniform int u_lightCount;
 uniform vec4 u_lightPosition[MAX_LIGHTS]; // xyz position, w = 1 / range^2
 uniform vec3 u_lightColor[MAX_LIGHTS];    // colour times intensity
 
+uniform vec4 u_screen;      // target width, height, time in seconds, grain strength
+uniform vec3 u_tint;
+uniform vec3 u_lift;
+uniform float u_saturation;
+uniform float u_brightness; // 1 as designed
+uniform float u_pulse;      // 0 to 1: this instant of the chase heartbeat
+
 out vec4 finalColor;
 
 const float EXPOSURE = 2.0;
@@ -32,6 +42,33 @@ vec3 filmic(vec3 x)
 {
     vec3 toed = x * x / (x + TOE);
     return toed / (1.0 + toed);
+}
+
+// Interleaved gradient noise: a cheap per-pixel dither with no trigonometry.
+float noise(vec2 p)
+{
+    return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715))));
+}
+
+// Keep in step with PictureFinish.Grade, which finishes the clear colour the same way.
+vec3 grade(vec3 c)
+{
+    float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
+    c = mix(vec3(luma), c, u_saturation) * u_tint;
+    c += u_lift * (1.0 - clamp(c, 0.0, 1.0));
+    // Brightness lifts or deepens the dark end and leaves black and white where they are.
+    c = max(c, vec3(0.0));
+    return c * u_brightness / (1.0 + (u_brightness - 1.0) * c);
+}
+
+vec3 finish(vec3 c)
+{
+    c = grade(c);
+    vec2 fromCentre = gl_FragCoord.xy / u_screen.xy - 0.5;
+    float edge = smoothstep(0.25, 0.85 - 0.25 * u_pulse, length(fromCentre));
+    c *= 1.0 - edge * (0.4 + 0.35 * u_pulse);
+    c.r += edge * u_pulse * 0.06;
+    return c + (noise(gl_FragCoord.xy + fract(u_screen.z * 7.31) * 97.0) - 0.5) * u_screen.w;
 }
 
 void main()
@@ -74,5 +111,5 @@ void main()
         float fog = clamp((eyeDistance - u_fog.x) * u_fog.y, 0.0, 1.0);
         color = mix(color, u_fogColor, fog);
     }
-    finalColor = vec4(color, albedo.a);
+    finalColor = vec4(finish(color), albedo.a);
 }

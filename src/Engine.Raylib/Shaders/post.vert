@@ -1,5 +1,5 @@
 #version 330
-// The full-window quad that carries the rendered 3D view; Raylib's batch supplies these names.
+// The full-window quad that carries the 3D view; Raylib's batch supplies these names.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 

@@ -11,8 +11,8 @@ using Color = Raylib_cs.Color;
 namespace QuietHours.Engine.RaylibBackend.Window;
 
 /// <summary>
-/// The game window: draws each frame (scene and particles from the current camera into the scaled 3D target,
-/// that target through the post pass over the window, then the UI at full size), feeds input, follows resizes,
+/// The game window: draws each frame (scene and particles from the current camera, into the scaled 3D target and
+/// scaled up when the quality asks for less than full size, then the UI at full size), feeds input, follows resizes,
 /// toggles fullscreen (F11 or Alt+Enter) and writes screenshots. One per process, as Raylib allows.
 /// </summary>
 public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDisposable
@@ -24,7 +24,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
     private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles;
     private readonly SceneTarget _target = new();
-    private readonly PostPass _post = new();
+    private readonly UpscalePass _upscale = new();
     private readonly FontSet _fonts;
     private readonly UiRenderer _ui;
     private readonly RaylibInput _input = new();
@@ -104,28 +104,42 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
     /// <summary>Whether the last asked-for screenshot was written (null while none was taken).</summary>
     public bool? ScreenshotWritten { get; private set; }
 
-    /// <summary>Draw calls of the last frame's 3D view (meshes, particle systems, and the post pass).</summary>
+    /// <summary>Draw calls of the last frame's 3D view (meshes, particle systems, and the scale-up pass if any).</summary>
     public int DrawCalls { get; private set; }
 
     public void Render(Runtime runtime) => DrawFrame(runtime, runtime.UI.BuildDrawList());
 
     public QualityPreset MeasureBestQuality() => QualityProbe.Measure(DrawFrame, Size);
 
-    /// <summary>One whole frame: the runtime's 3D view through the post pass, then <paramref name="ui"/> on top.</summary>
+    /// <summary>
+    /// One whole frame: the runtime's 3D view (straight into the window at full scale, else into the scaled
+    /// target and then scaled up), then <paramref name="ui"/> on top at the window's own size.
+    /// </summary>
     private void DrawFrame(Runtime runtime, IReadOnlyList<UiDrawCommand> ui)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var look = runtime.Render;
         var camera = width > 0 && height > 0 ? Camera.Current(runtime) : null;
+        var direct = UpscalePass.Needless(look);
         DrawCalls = 0;
-        if (camera != null) DrawView(runtime, camera, width, height);
+        if (camera != null && !direct)
+        {
+            _target.Begin(width, height, look.Quality.Scale);
+            Raylib.ClearBackground(PictureFinish.ClearColor(look));
+            DrawView(runtime, camera, width, height, _target.Width, _target.Height);
+            _target.End();
+        }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToColor(look.ClearColor));
+        Raylib.ClearBackground(PictureFinish.ClearColor(look));
         if (camera != null)
         {
-            _post.Draw(_target, width, height, look, runtime.Time.UnscaledTime);
-            DrawCalls++;
+            if (direct) DrawView(runtime, camera, width, height, width, height);
+            else
+            {
+                _upscale.Draw(_target, width, height, look);
+                DrawCalls++;
+            }
         }
         _ui.Draw(ui);
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
@@ -134,27 +148,24 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
         _textures.EndFrame();
     }
 
-    /// <summary>The scene and its particles from the camera, into the 3D target at the quality's scale.</summary>
-    private void DrawView(Runtime runtime, Camera camera, int width, int height)
+    /// <summary>The scene and its particles from the camera, into the bound framebuffer of the given size.</summary>
+    private void DrawView(Runtime runtime, Camera camera, int width, int height, int framebufferWidth, int framebufferHeight)
     {
         var look = runtime.Render;
-        _target.Begin(width, height, look.Quality.Scale);
-        Raylib.ClearBackground(ToColor(look.ClearColor));
         var eye = camera.Transform.Position;
         var viewProjection = ViewMath.View(eye, camera.Transform.Rotation) *
                              ViewMath.Projection(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
         _frame.Gather(runtime, eye, Frustum.From(viewProjection), _meshes);
-        DrawCalls += _scene.Draw(_frame, look, eye, viewProjection);
+        DrawCalls += _scene.Draw(_frame, look, eye, viewProjection, framebufferWidth, framebufferHeight, runtime.Time.UnscaledTime);
         _particles.Draw(_frame.Particles, eye, camera.Transform.Rotation, viewProjection, look);
         DrawCalls += _frame.Particles.Count;
-        _target.End();
     }
 
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
-        _post.Dispose();
+        _upscale.Dispose();
         _target.Dispose();
         _scene.Dispose();
         _meshes.Dispose();
@@ -184,7 +195,4 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
         if (ScreenshotWritten == true) _log.Info($"screenshot: {path}");
         else _log.Error($"screenshot: could not write '{path}'.");
     }
-
-    private static Color ToColor(Vector3 c) =>
-        new((byte)(Math.Clamp(c.X, 0f, 1f) * 255), (byte)(Math.Clamp(c.Y, 0f, 1f) * 255), (byte)(Math.Clamp(c.Z, 0f, 1f) * 255), (byte)255);
 }

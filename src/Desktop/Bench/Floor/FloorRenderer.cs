@@ -11,8 +11,8 @@ namespace QuietHours.Desktop.Bench.Floor;
 /// The floor a frame of the game cannot beat: the captured meshes drawn by bare Raylib calls, exactly as the
 /// game draws them: the game's own surface shader and texture sampling, the same culling to the view, opaque
 /// near-first with blending off, then see-through far-first, the same lights per mesh at the same quality,
-/// the particles, all into the same scaled target and through the same post pass, then the captured overlay
-/// on top. No scene graph, no components, no layout.
+/// the particles, the same finish, straight into the window or into the same scaled target and scaled up the
+/// same way, then the captured overlay on top. No scene graph, no components, no layout.
 /// </summary>
 public sealed unsafe class FloorRenderer : IDisposable
 {
@@ -22,7 +22,8 @@ public sealed unsafe class FloorRenderer : IDisposable
     private readonly float[] _radius;
     private readonly TextureCache _textures = new();
     private readonly SceneTarget _target = new();
-    private readonly PostPass _post = new();
+    private readonly UpscalePass _upscale = new();
+    private readonly PictureFinish _finish;
     private readonly ParticleRenderer _particles;
     private Material _material;
     private readonly byte[]?[][] _texts;
@@ -48,6 +49,7 @@ public sealed unsafe class FloorRenderer : IDisposable
         _radius = new float[shapes.Length];
         foreach (var shape in shapes) (_meshes[(int)shape], _radius[(int)shape]) = Upload(UnitMeshes.Build(shape));
 
+        _finish = new PictureFinish(_shader);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _particles = new ParticleRenderer(_textures.Resolve);
@@ -59,13 +61,30 @@ public sealed unsafe class FloorRenderer : IDisposable
     public void Draw(in CameraPose pose, int width, int height, float time)
     {
         var look = _scene.Look;
+        var direct = UpscalePass.Needless(look);
+        if (!direct)
+        {
+            _target.Begin(width, height, look.Quality.Scale);
+            Raylib.ClearBackground(PictureFinish.ClearColor(look));
+            DrawView(pose, width, height, _target.Width, _target.Height, time);
+            _target.End();
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(PictureFinish.ClearColor(look));
+        if (direct) DrawView(pose, width, height, width, height, time);
+        else _upscale.Draw(_target, width, height, look);
+        DrawOverlay();
+        Raylib.EndDrawing();
+    }
+
+    private void DrawView(in CameraPose pose, int width, int height, int framebufferWidth, int framebufferHeight, float time)
+    {
+        var look = _scene.Look;
         var viewProjection = ViewMath.View(pose.Position, pose.Rotation) * ViewMath.Projection(pose.FieldOfView, width / (float)height, pose.Near, pose.Far);
         var frustum = Frustum.From(viewProjection);
         _lights.Clear();
         foreach (var l in _scene.Lights) if (l.Shown) _lights.Offer(l.Position, l.Range, l.Radiance, pose.Position);
 
-        _target.Begin(width, height, look.Quality.Scale);
-        Raylib.ClearBackground(ToColor(new Vector4(look.ClearColor, 1)));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -75,6 +94,7 @@ public sealed unsafe class FloorRenderer : IDisposable
         Value(_ambient, look.Ambient, ShaderUniformDataType.Vec3);
         Value(_fogColor, look.FogColor, ShaderUniformDataType.Vec3);
         Value(_fog, new Vector2(look.FogStart, 1f / MathF.Max(look.FogEnd - look.FogStart, 1e-3f)), ShaderUniformDataType.Vec2);
+        _finish.Set(look, framebufferWidth, framebufferHeight, time);
 
         Rlgl.DisableColorBlend();
         DrawMeshes(Select(frustum, pose.Position, transparent: false), look.Quality.LightsPerObject);
@@ -84,13 +104,6 @@ public sealed unsafe class FloorRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         _particles.Draw(_scene.Particles, pose.Position, pose.Rotation, viewProjection, look);
-        _target.End();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToColor(new Vector4(look.ClearColor, 1)));
-        _post.Draw(_target, width, height, look, time);
-        DrawOverlay();
-        Raylib.EndDrawing();
     }
 
     public void Dispose()
@@ -99,7 +112,7 @@ public sealed unsafe class FloorRenderer : IDisposable
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
         _textures.Dispose();
         _target.Dispose();
-        _post.Dispose();
+        _upscale.Dispose();
     }
 
     /// <summary>The shown meshes of one kind inside the view, with their distances, in <see cref="_order"/>; returns how many.</summary>
