@@ -70,7 +70,7 @@ public static class WindowGameBench
     private static Side Compare(RaylibWindow window, Runtime runtime, GameRoute route, int width, int height, int frames, double[]? allocated, double[]? draws)
     {
         for (int i = 0; i < WarmUpFrames; i++) GameFrame(window, runtime, route);
-        var scene = FloorScene.Capture(runtime);
+        var scene = FloorScene.Capture(runtime, window.Batches);
         using var floor = new FloorRenderer(scene);
         for (int i = 0; i < WarmUpFrames / 4; i++) floor.Draw(CameraPose.Of(Camera.Current(runtime)!), width, height, runtime.Time.UnscaledTime);
 

@@ -5,13 +5,27 @@ using QuietHours.Engine.Rendering;
 namespace QuietHours.Engine.RaylibBackend.Rendering;
 
 /// <summary>
-/// What one frame draws, gathered in a single walk over the objects without allocating: the mesh renderers in
-/// view (opaque ones nearest first, see-through ones farthest first), the lights whose reach comes nearest the
-/// camera, and the particle systems.
+/// What one frame draws, gathered in a single walk over the objects without allocating: the batches and the
+/// mesh renderers not in one that are in view (opaque ones nearest first, see-through ones farthest first), the
+/// lights whose reach comes nearest the camera, and the particle systems.
 /// </summary>
-internal sealed class FrameContents
+internal sealed class FrameContents : IDisposable
 {
     private readonly List<ParticleSystem> _particles = new();
+    private readonly StaticBatcher _batcher;
+    private readonly Action<MeshRenderer> _drawAlone;
+    private Vector3 _eye;
+    private Frustum _frustum;
+    private MeshLibrary _meshes;
+
+    public FrameContents(MeshLibrary meshes)
+    {
+        _meshes = meshes;
+        _batcher = new StaticBatcher(meshes);
+        _drawAlone = r => Consider(r, _eye, _frustum, _meshes);
+    }
+
+    public IReadOnlyList<StaticBatch> Batches => _batcher.Batches;
 
     public DrawList Opaque { get; } = new();
     public DrawList Transparent { get; } = new();
@@ -24,6 +38,8 @@ internal sealed class FrameContents
         Transparent.Clear();
         Lights.Clear();
         _particles.Clear();
+        (_eye, _frustum, _meshes) = (eye, frustum, meshes);
+        _batcher.BeginFrame();
         var objects = runtime.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -35,7 +51,7 @@ internal sealed class FrameContents
                 switch (components[j])
                 {
                     case MeshRenderer r when r.IsActiveAndEnabled:
-                        Consider(r, eye, frustum, meshes);
+                        if (!_batcher.Track(r)) Consider(r, eye, frustum, meshes);
                         break;
                     case Light l when l.IsActiveAndEnabled:
                         Lights.Offer(l.Transform.Position, l.Range, l.Color * l.Intensity, eye);
@@ -46,6 +62,10 @@ internal sealed class FrameContents
                 }
             }
         }
+        _batcher.EndWalk(_drawAlone);
+        foreach (var batch in _batcher.Batches)
+            if (!batch.Dirty && batch.HasMesh && frustum.IntersectsSphere(batch.Centre, batch.Radius))
+                Opaque.Add(new DrawItem(null, batch, Matrix4x4.Identity, batch.Centre, batch.Radius, Vector3.Distance(batch.Centre, eye)));
         Opaque.Sort(nearestFirst: true);
         Transparent.Sort(nearestFirst: false);
     }
@@ -60,8 +80,10 @@ internal sealed class FrameContents
             new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         var radius = meshes.BoundingRadius(r.Shape) * scale;
         if (!frustum.IntersectsSphere(centre, radius)) return;
-        var item = new DrawItem(r, world, centre, radius, Vector3.Distance(centre, eye));
+        var item = new DrawItem(r, null, world, centre, radius, Vector3.Distance(centre, eye));
         if (r.EffectiveMaterial.Color.W < 0.999f) Transparent.Add(item);
         else Opaque.Add(item);
     }
+
+    public void Dispose() => _batcher.Dispose();
 }

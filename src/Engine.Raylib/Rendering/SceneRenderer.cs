@@ -64,16 +64,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 cullingFront = mirrored;
                 Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
             }
-            var m = item.Renderer.EffectiveMaterial;
-            _shader.SetObject(item.World, m.Color, m.Emission, new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit);
             // Only the lights that reach this object are looped over per pixel.
             lights.SelectReaching(item.Centre, item.Radius, _objectLights, lightsPerObject);
             _shader.SetLights(_objectLights);
-            Rlgl.EnableTexture(_textures.Resolve(m.Texture));
-            ref readonly var mesh = ref _meshes.Get(item.Renderer.Shape);
-            Rlgl.EnableVertexArray(mesh.VaoId);
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            if (item.Batch is { } batch)
+            {
+                // Colours and tiling are baked into the batch's vertices.
+                _shader.SetObject(Matrix4x4.Identity, Vector4.One, batch.Emission, new Vector4(1, 1, 0, 0), batch.Unlit);
+                Draw(batch.Mesh, batch.Texture);
+                continue;
+            }
+            var m = item.Renderer!.EffectiveMaterial;
+            _shader.SetObject(item.World, m.Color, m.Emission, new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit);
+            Draw(_meshes.Get(item.Renderer.Shape), m.Texture);
         }
         if (cullingFront) Rlgl.SetCullFace(CullBack);
+    }
+
+    private void Draw(in Mesh mesh, QuietHours.Engine.Rendering.Texture2D? texture)
+    {
+        Rlgl.EnableTexture(_textures.Resolve(texture));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
     }
 }

@@ -12,6 +12,7 @@
 in vec3 fragPosition;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
+in vec4 fragColor;
 
 uniform sampler2D texture0;
 uniform vec4 u_color;
@@ -73,7 +74,7 @@ vec3 finish(vec3 c)
 
 void main()
 {
-    vec4 albedo = texture(texture0, fragTexCoord) * u_color;
+    vec4 albedo = texture(texture0, fragTexCoord) * u_color * fragColor;
     vec3 color;
     if (u_unlit > 0.5)
     {

@@ -20,7 +20,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
     private readonly Log _log;
     private readonly TextureCache _textures = new();
     private readonly MeshLibrary _meshes = new();
-    private readonly FrameContents _frame = new();
+    private readonly FrameContents _frame;
     private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles;
     private readonly SceneTarget _target = new();
@@ -34,6 +34,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
     private RaylibWindow(Log log)
     {
         _log = log;
+        _frame = new FrameContents(_meshes);
         _scene = new SceneRenderer(_meshes, _textures);
         _particles = new ParticleRenderer(_textures.Resolve);
         _fonts = FontSet.Load(log);
@@ -107,6 +108,9 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
     /// <summary>Draw calls of the last frame's 3D view (meshes, particle systems, and the scale-up pass if any).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The batches of still surfaces the 3D view draws (for the benchmark's floor to draw alike).</summary>
+    public IReadOnlyList<StaticBatch> Batches => _frame.Batches;
+
     public void Render(Runtime runtime) => DrawFrame(runtime, runtime.UI.BuildDrawList());
 
     public QualityPreset MeasureBestQuality() => QualityProbe.Measure(DrawFrame, Size);
@@ -166,6 +170,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDis
         if (!_open) return;
         _open = false;
         _upscale.Dispose();
+        _frame.Dispose();
         _target.Dispose();
         _scene.Dispose();
         _meshes.Dispose();

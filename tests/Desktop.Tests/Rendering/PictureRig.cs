@@ -12,14 +12,14 @@ namespace QuietHours.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A small real window on a fixed scene: a grey wall filling the view, a panel of sharp black-and-white stripes
-/// in front of it on the left, and on the UI a white bar on a black plate at the top right. Screenshots are read
-/// back as pixels.
+/// in front of it on the left, two lamp-lit blocks (one of them mirrored, both tinted brighter than white) low on the right, and on the UI a white
+/// bar on a black plate at the top right. Screenshots are read back as pixels.
 /// </summary>
 public sealed unsafe class PictureRig : IDisposable
 {
     public const int Width = 480, Height = 270;
     /// <summary>Where the pieces land on screen (the UI scales from its 1920 x 1080 reference by a quarter).</summary>
-    public static readonly (int X0, int Y0, int X1, int Y1) Stripes = (80, 100, 160, 170), Grey = (300, 170, 400, 230), Corner = (0, 0, 30, 30);
+    public static readonly (int X0, int Y0, int X1, int Y1) Stripes = (80, 100, 160, 170), Grey = (190, 55, 300, 90), Corner = (0, 0, 30, 30);
     public const int BarTop = 20, BarBottom = 40, BarLeft = 340;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("picture-").FullName;
@@ -36,6 +36,7 @@ public sealed unsafe class PictureRig : IDisposable
     }
 
     public Runtime Runtime { get; }
+    public RaylibWindow Window => _window;
     public RenderSettings Look => Runtime.Render;
 
     /// <summary>Steps one frame of <paramref name="dt"/> and returns that frame's pixels.</summary>
@@ -62,6 +63,13 @@ public sealed unsafe class PictureRig : IDisposable
         eye.AddComponent<QuietHours.Engine.Rendering.Camera>();
         Wall(rt, new Vector3(0, 0, 6), new Vector3(30, 20, 0.1f), new Material { Color = new Vector4(0.5f, 0.5f, 0.5f, 1), Unlit = true });
         Wall(rt, new Vector3(-2.2f, 0, 4), new Vector3(2, 1.6f, 0.1f), new Material { Texture = StripeTexture(), Unlit = true });
+        var block = new Material { Texture = StripeTexture(), Color = new Vector4(1.3f, 0.9f, 0.6f, 1), Tiling = new Vector2(2, 1) };
+        Wall(rt, new Vector3(1.4f, -1.4f, 4.5f), new Vector3(1.2f, 0.8f, 0.8f), block).Transform.EulerAngles = new Vector3(0, 35, 0);
+        Wall(rt, new Vector3(3.2f, -1.4f, 4.5f), new Vector3(-1.2f, 0.8f, 0.8f), block).Transform.EulerAngles = new Vector3(0, -35, 0);
+        var lamp = rt.CreateObject("Lamp");
+        lamp.Transform.Position = new Vector3(2.3f, -0.4f, 3f);
+        var light = lamp.AddComponent<Light>();
+        (light.Range, light.Intensity) = (4f, 2f);
 
         var canvas = rt.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -69,7 +77,7 @@ public sealed unsafe class PictureRig : IDisposable
         Plate(rt, canvas, new Vector2(BarLeft * 4, BarTop * 4), new Vector2(400, (BarBottom - BarTop) * 4), Vector4.One);
     }
 
-    private static void Wall(Runtime rt, Vector3 position, Vector3 scale, Material material)
+    private static SceneObject Wall(Runtime rt, Vector3 position, Vector3 scale, Material material)
     {
         var o = rt.CreateObject("Wall");
         o.Transform.Position = position;
@@ -77,6 +85,7 @@ public sealed unsafe class PictureRig : IDisposable
         var r = o.AddComponent<MeshRenderer>();
         r.Shape = MeshShape.Box;
         r.SharedMaterial = material;
+        return o;
     }
 
     private static void Plate(Runtime rt, SceneObject canvas, Vector2 position, Vector2 size, Vector4 color)
@@ -134,6 +143,18 @@ public sealed class Picture
         for (int y = box.Y0; y < box.Y1; y++)
             for (int x = box.X0; x < box.X1; x++) sum += new Vector3(this[x, y].R, this[x, y].G, this[x, y].B);
         return sum / ((box.X1 - box.X0) * (box.Y1 - box.Y0));
+    }
+
+    /// <summary>The largest difference of any channel of any pixel from another picture of the same size.</summary>
+    public int LargestDifference(Picture other)
+    {
+        int largest = 0;
+        for (int i = 0; i < _pixels.Length; i++)
+        {
+            var (a, b) = (_pixels[i], other._pixels[i]);
+            largest = Math.Max(largest, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+        }
+        return largest;
     }
 
     public static float Luma(Vector3 rgb) => 0.2126f * rgb.X + 0.7152f * rgb.Y + 0.0722f * rgb.Z;

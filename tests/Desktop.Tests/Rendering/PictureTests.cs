@@ -86,4 +86,18 @@ public class PictureTests
             else Assert.True(swing > 6, $"the corners swing by only {swing} during a chase: {string.Join(", ", corners)}");
         }
     }
+
+    [WindowFact]
+    public void Surfaces_that_hold_still_are_drawn_in_fewer_calls_and_look_exactly_the_same()
+    {
+        using var rig = new PictureRig();
+        rig.Look.Quality = RenderQuality.Low;
+        var alone = rig.Shoot();
+        var draws = rig.Window.DrawCalls;
+        for (int i = 0; i < 40; i++) rig.Shoot();
+        var batched = rig.Shoot();
+
+        Assert.True(rig.Window.DrawCalls < draws, $"{rig.Window.DrawCalls} draws once still, {draws} before");
+        Assert.True(batched.LargestDifference(alone) <= 3, $"a pixel changed by {batched.LargestDifference(alone)} once the surfaces were batched");
+    }
 }

@@ -29,8 +29,8 @@ public sealed unsafe class FloorRenderer : IDisposable
     private readonly byte[]?[][] _texts;
     private readonly LightSet _lights = new(16), _reaching = new(LightSet.PerObject);
     private readonly int _viewProjection, _camera, _ambient, _fogColor, _fog, _color, _emission, _uv, _unlit, _lightCount, _lightPosition, _lightColor;
-    private readonly int[] _order;
-    private readonly float[] _distance;
+    private int[] _order;
+    private float[] _distance;
 
     public FloorRenderer(FloorScene scene)
     {
@@ -47,7 +47,11 @@ public sealed unsafe class FloorRenderer : IDisposable
         var shapes = Enum.GetValues<QuietHours.Engine.Rendering.MeshShape>();
         _meshes = new Mesh[shapes.Length];
         _radius = new float[shapes.Length];
-        foreach (var shape in shapes) (_meshes[(int)shape], _radius[(int)shape]) = Upload(UnitMeshes.Build(shape));
+        foreach (var shape in shapes)
+        {
+            var data = UnitMeshes.Build(shape);
+            (_meshes[(int)shape], _radius[(int)shape]) = (MeshUpload.Upload(data), data.BoundingRadius);
+        }
 
         _finish = new PictureFinish(_shader);
         _material = Raylib.LoadMaterialDefault();
@@ -119,7 +123,10 @@ public sealed unsafe class FloorRenderer : IDisposable
     private int Select(in Frustum frustum, Vector3 eye, bool transparent)
     {
         int n = 0;
-        for (int i = 0; i < _scene.Meshes.Length; i++)
+        var meshes = _scene.Meshes.Length;
+        var batches = _scene.Batches;
+        if (_order.Length < meshes + batches.Count) (_order, _distance) = (new int[meshes + batches.Count], new float[meshes + batches.Count]);
+        for (int i = 0; i < meshes; i++)
         {
             ref readonly var m = ref _scene.Meshes[i];
             if (!m.Shown || m.Color.W < 0.999f != transparent) continue;
@@ -127,6 +134,14 @@ public sealed unsafe class FloorRenderer : IDisposable
             if (!frustum.IntersectsSphere(centre, Radius(m))) continue;
             _order[n] = i;
             _distance[n++] = Vector3.Distance(centre, eye);
+        }
+        // The game's batches (opaque by make) follow the meshes in the numbering.
+        for (int i = 0; i < batches.Count && !transparent; i++)
+        {
+            var b = batches[i];
+            if (b.Dirty || !b.HasMesh || !frustum.IntersectsSphere(b.Centre, b.Radius)) continue;
+            _order[n] = meshes + i;
+            _distance[n++] = Vector3.Distance(b.Centre, eye);
         }
         Array.Sort(_distance, _order, 0, n);
         return n;
@@ -137,21 +152,40 @@ public sealed unsafe class FloorRenderer : IDisposable
         for (int k = 0; k < count; k++)
         {
             var i = _order[farFirst ? count - 1 - k : k];
+            if (i >= _scene.Meshes.Length)
+            {
+                DrawBatch(_scene.Batches[i - _scene.Meshes.Length], lightsPerObject);
+                continue;
+            }
             ref readonly var m = ref _scene.Meshes[i];
             Value(_color, m.Color, ShaderUniformDataType.Vec4);
             Value(_emission, m.Emission, ShaderUniformDataType.Vec3);
             Value(_uv, m.UvTransform, ShaderUniformDataType.Vec4);
             Value(_unlit, m.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
-            _lights.SelectReaching(m.World.Translation, Radius(m), _reaching, lightsPerObject);
-            Value(_lightCount, _reaching.Count, ShaderUniformDataType.Int);
-            if (_reaching.Count > 0)
-            {
-                fixed (Vector4* p = _reaching.PositionAndInverseRangeSquared) Raylib.SetShaderValueV(_shader, _lightPosition, p, ShaderUniformDataType.Vec4, _reaching.Count);
-                fixed (Vector3* c = _reaching.Radiance) Raylib.SetShaderValueV(_shader, _lightColor, c, ShaderUniformDataType.Vec3, _reaching.Count);
-            }
+            Lights(m.World.Translation, Radius(m), lightsPerObject);
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture);
             Raylib.DrawMesh(_meshes[(int)m.Shape], _material, Matrix4x4.Transpose(m.World));
         }
+    }
+
+    private void DrawBatch(StaticBatch b, int lightsPerObject)
+    {
+        Value(_color, Vector4.One, ShaderUniformDataType.Vec4);
+        Value(_emission, b.Emission, ShaderUniformDataType.Vec3);
+        Value(_uv, new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
+        Value(_unlit, b.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        Lights(b.Centre, b.Radius, lightsPerObject);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(b.Texture);
+        Raylib.DrawMesh(b.Mesh, _material, Matrix4x4.Identity);
+    }
+
+    private void Lights(Vector3 centre, float radius, int lightsPerObject)
+    {
+        _lights.SelectReaching(centre, radius, _reaching, lightsPerObject);
+        Value(_lightCount, _reaching.Count, ShaderUniformDataType.Int);
+        if (_reaching.Count == 0) return;
+        fixed (Vector4* p = _reaching.PositionAndInverseRangeSquared) Raylib.SetShaderValueV(_shader, _lightPosition, p, ShaderUniformDataType.Vec4, _reaching.Count);
+        fixed (Vector3* c = _reaching.Radiance) Raylib.SetShaderValueV(_shader, _lightColor, c, ShaderUniformDataType.Vec3, _reaching.Count);
     }
 
     private void DrawOverlay()
@@ -188,23 +222,6 @@ public sealed unsafe class FloorRenderer : IDisposable
         var scale = MathF.Sqrt(MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
             MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared())));
         return _radius[(int)m.Shape] * scale;
-    }
-
-    private static (Mesh, float) Upload(MeshData data)
-    {
-        var mesh = new Mesh(data.VertexCount, data.TriangleCount);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        var positions = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var uvs = mesh.TexCoordsAs<Vector2>();
-        for (int i = 0; i < data.VertexCount; i++) (positions[i], normals[i], uvs[i]) = (data.Positions[i], data.Normals[i], data.TexCoords[i]);
-        var indices = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
-        return (mesh, data.BoundingRadius);
     }
 
     private static byte[]?[] Lines(string text) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.RaylibBackend.Rendering;
 using QuietHours.Engine.Rendering;
 using QuietHours.Engine.UI;
 
@@ -21,7 +22,8 @@ public readonly record struct FloorLight(bool Shown, Vector3 Position, float Ran
 /// <summary>
 /// Plain data copied out of a running scene, so the floor can draw the game's own frame without the engine:
 /// every mesh and light (re-read each frame by <see cref="Refresh"/>, so the floor draws the same moving
-/// frames), the particle systems, the look settings, and the screen overlay's draw commands.
+/// frames), the game's batches of still surfaces, the particle systems, the look settings, and the screen
+/// overlay's draw commands.
 /// </summary>
 public sealed class FloorScene
 {
@@ -30,8 +32,9 @@ public sealed class FloorScene
     private readonly ParticleSystem[] _particleSources;
     private readonly List<ParticleSystem> _particles = new();
 
-    private FloorScene(Runtime runtime)
+    private FloorScene(Runtime runtime, IReadOnlyList<StaticBatch> batches)
     {
+        Batches = batches;
         _renderers = [.. runtime.FindComponents<MeshRenderer>(includeInactive: true)];
         _lightSources = [.. runtime.FindComponents<Light>(includeInactive: true)];
         _particleSources = [.. runtime.FindComponents<ParticleSystem>(includeInactive: true)];
@@ -44,13 +47,15 @@ public sealed class FloorScene
     public FloorMesh[] Meshes { get; }
     public FloorLight[] Lights { get; }
     public IReadOnlyList<ParticleSystem> Particles => _particles;
+    /// <summary>The game's own batches of still surfaces (their members are not shown as meshes).</summary>
+    public IReadOnlyList<StaticBatch> Batches { get; }
     public UiDrawCommand[] Overlay { get; }
     /// <summary>The scene's look (the game's own settings object: area air, grade, quality).</summary>
     public RenderSettings Look { get; }
 
-    public static FloorScene Capture(Runtime runtime)
+    public static FloorScene Capture(Runtime runtime, IReadOnlyList<StaticBatch> batches)
     {
-        var scene = new FloorScene(runtime);
+        var scene = new FloorScene(runtime, batches);
         scene.Refresh();
         return scene;
     }
@@ -62,7 +67,7 @@ public sealed class FloorScene
         {
             var r = _renderers[i];
             var m = r.EffectiveMaterial;
-            Meshes[i] = new FloorMesh(r.IsActiveAndEnabled && !r.Object.IsGone, r.Shape, r.Transform.LocalToWorld, m.Color, m.Emission,
+            Meshes[i] = new FloorMesh(r.IsActiveAndEnabled && !r.Object.IsGone && !StaticBatch.Draws(r), r.Shape, r.Transform.LocalToWorld, m.Color, m.Emission,
                 new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit, m.Texture);
         }
         for (int i = 0; i < _lightSources.Length; i++)
