@@ -8,10 +8,14 @@ namespace QuietHours.Desktop.Bench;
 
 /// <summary>
 /// Draw calls of the 3D view at every viewpoint of the tour, staged as the tour stages them (the scene loaded
-/// afresh, seconds of play at the fixed frame time), drawn once in the window at the end of each staging.
+/// afresh, seconds of play at the fixed frame time), counted in the window at the end of each staging. Each
+/// wait runs headless but for its last second, which is drawn, so surfaces that hold still get batched as in
+/// play.
 /// </summary>
 public static class TourDrawCallBench
 {
+    private const float DrawnSeconds = 1f;
+
     public static BenchResult DrawCalls()
     {
         var runtime = new Runtime();
@@ -21,11 +25,15 @@ public static class TourDrawCallBench
         {
             WorldSetup.Start(runtime, GameScene.Definition, noAds: true);
             const float dt = LaunchOptions.DefaultFrameTime;
-            // The waits run headless: only each view's last frame is drawn and counted.
             void Wait(float seconds)
             {
-                runtime.Renderer = null;
-                for (var t = 0f; t < seconds; t += dt) runtime.Step(dt);
+                for (var t = 0f; t < seconds; t += dt)
+                {
+                    var drawn = t >= seconds - DrawnSeconds;
+                    runtime.Renderer = drawn ? window : null;
+                    if (drawn) window.BeginFrame(runtime);
+                    runtime.Step(dt);
+                }
                 runtime.Renderer = window;
             }
             var views = TourViewpoints.All;
