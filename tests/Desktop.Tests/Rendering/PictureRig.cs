@@ -32,8 +32,11 @@ public sealed unsafe class PictureRig : IDisposable
         Runtime.Log.ToConsole = false;
         _window = RaylibWindow.Open(new WindowOptions { Width = Width, Height = Height, VSync = false }, Runtime.Log);
         _window.Attach(Runtime);
-        Build(Runtime);
+        Block = Build(Runtime);
     }
+
+    /// <summary>The unmirrored lit block.</summary>
+    public SceneObject Block { get; }
 
     public Runtime Runtime { get; }
     public RaylibWindow Window => _window;
@@ -56,7 +59,7 @@ public sealed unsafe class PictureRig : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static void Build(Runtime rt)
+    private static SceneObject Build(Runtime rt)
     {
         rt.Render.Quality = RenderQuality.High;
         var eye = rt.CreateObject("Eye");
@@ -64,7 +67,8 @@ public sealed unsafe class PictureRig : IDisposable
         Wall(rt, new Vector3(0, 0, 6), new Vector3(30, 20, 0.1f), new Material { Color = new Vector4(0.5f, 0.5f, 0.5f, 1), Unlit = true });
         Wall(rt, new Vector3(-2.2f, 0, 4), new Vector3(2, 1.6f, 0.1f), new Material { Texture = StripeTexture(), Unlit = true });
         var block = new Material { Texture = StripeTexture(), Color = new Vector4(1.3f, 0.9f, 0.6f, 1), Tiling = new Vector2(2, 1) };
-        Wall(rt, new Vector3(1.4f, -1.4f, 4.5f), new Vector3(1.2f, 0.8f, 0.8f), block).Transform.EulerAngles = new Vector3(0, 35, 0);
+        var first = Wall(rt, new Vector3(1.4f, -1.4f, 4.5f), new Vector3(1.2f, 0.8f, 0.8f), block);
+        first.Transform.EulerAngles = new Vector3(0, 35, 0);
         Wall(rt, new Vector3(3.2f, -1.4f, 4.5f), new Vector3(-1.2f, 0.8f, 0.8f), block).Transform.EulerAngles = new Vector3(0, -35, 0);
         var lamp = rt.CreateObject("Lamp");
         lamp.Transform.Position = new Vector3(2.3f, -0.4f, 3f);
@@ -75,6 +79,7 @@ public sealed unsafe class PictureRig : IDisposable
         canvas.AddComponent<Canvas>();
         Plate(rt, canvas, new Vector2(1320, 40), new Vector2(560, 160), new Vector4(0, 0, 0, 1));
         Plate(rt, canvas, new Vector2(BarLeft * 4, BarTop * 4), new Vector2(400, (BarBottom - BarTop) * 4), Vector4.One);
+        return first;
     }
 
     private static SceneObject Wall(Runtime rt, Vector3 position, Vector3 scale, Material material)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietHours.Desktop.Tests.Support;
+using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Level.Components;
 
@@ -99,5 +100,42 @@ public class PictureTests
 
         Assert.True(rig.Window.DrawCalls < draws, $"{rig.Window.DrawCalls} draws once still, {draws} before");
         Assert.True(batched.LargestDifference(alone) <= 3, $"a pixel changed by {batched.LargestDifference(alone)} once the surfaces were batched");
+    }
+
+    public static TheoryData<string> Changes => new() { "moved", "hidden", "recoloured" };
+
+    [WindowTheory]
+    [MemberData(nameof(Changes))]
+    public void A_batched_surface_that_changes_shows_the_change_in_the_very_next_frame(string change)
+    {
+        using var rig = new PictureRig();
+        rig.Look.Quality = RenderQuality.Low;
+        for (int i = 0; i < 40; i++) rig.Shoot();
+        var still = rig.Shoot();
+        var block = rig.Block;
+        var renderer = block.GetComponent<MeshRenderer>()!;
+        Action change_, undo;
+        switch (change)
+        {
+            case "moved":
+                var at = block.Transform.Position;
+                (change_, undo) = (() => block.Transform.Position = at + new Vector3(0, 0.6f, 0), () => block.Transform.Position = at);
+                break;
+            case "hidden":
+                (change_, undo) = (() => block.SetActive(false), () => block.SetActive(true));
+                break;
+            default:
+                var colour = renderer.SharedMaterial.Color;
+                (change_, undo) = (() => renderer.Material.Color = new Vector4(0.1f, 0.9f, 0.1f, 1), () => renderer.Material.Color = colour);
+                break;
+        }
+
+        change_();
+        var changed = rig.Shoot();
+        undo();
+        var back = rig.Shoot();
+
+        Assert.True(changed.LargestDifference(still) > 40, $"{change}: the picture did not change ({changed.LargestDifference(still)})");
+        Assert.True(back.LargestDifference(still) <= 3, $"{change} and back: a pixel is off by {back.LargestDifference(still)}");
     }
 }
