@@ -6,7 +6,7 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 
 /// <summary>
 /// What one frame draws, gathered in a single walk over the objects without allocating: the batches and the
-/// mesh renderers not in one that are in view (opaque ones nearest first, see-through ones farthest first), the
+/// mesh renderers not in one that are in view and not lost in the fog (opaque ones nearest first, see-through ones farthest first), the
 /// lights whose reach comes nearest the camera, and the particle systems.
 /// </summary>
 internal sealed class FrameContents : IDisposable
@@ -16,6 +16,7 @@ internal sealed class FrameContents : IDisposable
     private readonly Action<MeshRenderer> _drawAlone;
     private Vector3 _eye;
     private Frustum _frustum;
+    private FogCulling _fog;
     private MeshLibrary _meshes;
 
     public FrameContents(MeshLibrary meshes)
@@ -38,7 +39,7 @@ internal sealed class FrameContents : IDisposable
         Transparent.Clear();
         Lights.Clear();
         _particles.Clear();
-        (_eye, _frustum, _meshes) = (eye, frustum, meshes);
+        (_eye, _frustum, _meshes, _fog) = (eye, frustum, meshes, new FogCulling(runtime.Render, eye));
         _batcher.BeginFrame();
         var objects = runtime.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -64,7 +65,7 @@ internal sealed class FrameContents : IDisposable
         }
         _batcher.EndWalk(_drawAlone);
         foreach (var batch in _batcher.Batches)
-            if (!batch.Dirty && batch.HasMesh && frustum.IntersectsSphere(batch.Centre, batch.Radius))
+            if (!batch.Dirty && batch.HasMesh && frustum.IntersectsSphere(batch.Centre, batch.Radius) && !_fog.Hides(batch.Centre, batch.Radius, batch.Unlit))
                 Opaque.Add(new DrawItem(null, batch, Matrix4x4.Identity, batch.Centre, batch.Radius, Vector3.Distance(batch.Centre, eye)));
         Opaque.Sort(nearestFirst: true);
         Transparent.Sort(nearestFirst: false);
@@ -79,7 +80,7 @@ internal sealed class FrameContents : IDisposable
             new Vector3(world.M21, world.M22, world.M23).LengthSquared(),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         var radius = meshes.BoundingRadius(r.Shape) * scale;
-        if (!frustum.IntersectsSphere(centre, radius)) return;
+        if (!frustum.IntersectsSphere(centre, radius) || _fog.Hides(centre, radius, r.EffectiveMaterial.Unlit)) return;
         var item = new DrawItem(r, null, world, centre, radius, Vector3.Distance(centre, eye));
         if (r.EffectiveMaterial.Color.W < 0.999f) Transparent.Add(item);
         else Opaque.Add(item);

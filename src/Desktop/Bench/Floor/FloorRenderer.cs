@@ -9,7 +9,7 @@ namespace QuietHours.Desktop.Bench.Floor;
 
 /// <summary>
 /// The floor a frame of the game cannot beat: the captured meshes drawn by bare Raylib calls, exactly as the
-/// game draws them: the game's own surface shader and texture sampling, the same culling to the view, opaque
+/// game draws them: the game's own surface shader and texture sampling, the same culling to the view and fog, opaque
 /// near-first with blending off, then see-through far-first, the same lights per mesh at the same quality,
 /// the particles, the same finish, straight into the window or into the same scaled target and scaled up the
 /// same way, then the captured overlay on top. No scene graph, no components, no layout.
@@ -123,6 +123,7 @@ public sealed unsafe class FloorRenderer : IDisposable
     private int Select(in Frustum frustum, Vector3 eye, bool transparent)
     {
         int n = 0;
+        var fog = new FogCulling(_scene.Look, eye);
         var meshes = _scene.Meshes.Length;
         var batches = _scene.Batches;
         if (_order.Length < meshes + batches.Count) (_order, _distance) = (new int[meshes + batches.Count], new float[meshes + batches.Count]);
@@ -131,7 +132,7 @@ public sealed unsafe class FloorRenderer : IDisposable
             ref readonly var m = ref _scene.Meshes[i];
             if (!m.Shown || m.Color.W < 0.999f != transparent) continue;
             var centre = m.World.Translation;
-            if (!frustum.IntersectsSphere(centre, Radius(m))) continue;
+            if (!frustum.IntersectsSphere(centre, Radius(m)) || fog.Hides(centre, Radius(m), m.Unlit)) continue;
             _order[n] = i;
             _distance[n++] = Vector3.Distance(centre, eye);
         }
@@ -139,7 +140,7 @@ public sealed unsafe class FloorRenderer : IDisposable
         for (int i = 0; i < batches.Count && !transparent; i++)
         {
             var b = batches[i];
-            if (b.Dirty || !b.HasMesh || !frustum.IntersectsSphere(b.Centre, b.Radius)) continue;
+            if (b.Dirty || !b.HasMesh || !frustum.IntersectsSphere(b.Centre, b.Radius) || fog.Hides(b.Centre, b.Radius, b.Unlit)) continue;
             _order[n] = meshes + i;
             _distance[n++] = Vector3.Distance(b.Centre, eye);
         }
