@@ -46,13 +46,7 @@ public sealed class LightSet
 
         // Insertion into the sorted arrays; the farthest one drops off the end when full.
         int i = Count < Capacity ? Count++ : Count - 1;
-        for (; i > 0 && _score[i - 1] > score; i--)
-        {
-            _score[i] = _score[i - 1];
-            PositionAndInverseRangeSquared[i] = PositionAndInverseRangeSquared[i - 1];
-            Radiance[i] = Radiance[i - 1];
-            Range[i] = Range[i - 1];
-        }
+        for (; i > 0 && _score[i - 1] > score; i--) CopyFrom(this, i - 1, i);
         _score[i] = score;
         PositionAndInverseRangeSquared[i] = new Vector4(position, 1f / (range * range));
         Radiance[i] = radiance;
@@ -61,22 +55,33 @@ public sealed class LightSet
 
     /// <summary>
     /// Fills <paramref name="into"/> with at most <paramref name="limit"/> (and its capacity) of the lights of this
-    /// set whose range reaches a sphere, nearest first.
+    /// set whose range reaches a sphere: those that reach deepest into it (distance from the sphere's centre over
+    /// the light's reach), best first. Chosen by the object, not the camera, so walking about does not swap them.
     /// </summary>
     public void SelectReaching(Vector3 centre, float radius, LightSet into, int limit)
     {
         into.Count = 0;
         limit = Math.Min(limit, into.Capacity);
-        for (int i = 0; i < Count && into.Count < limit; i++)
+        for (int i = 0; i < Count; i++)
         {
             var reach = Range[i] + radius;
             var p = PositionAndInverseRangeSquared[i];
-            if (Vector3.DistanceSquared(new Vector3(p.X, p.Y, p.Z), centre) >= reach * reach) continue;
-            var j = into.Count++;
-            into._score[j] = _score[i];
+            var depth = Vector3.Distance(new Vector3(p.X, p.Y, p.Z), centre) / reach;
+            if (depth >= 1 || (into.Count == limit && depth >= into._score[limit - 1])) continue;
+            int j = into.Count < limit ? into.Count++ : limit - 1;
+            for (; j > 0 && into._score[j - 1] > depth; j--) into.CopyFrom(into, j - 1, j);
+            into._score[j] = depth;
             into.PositionAndInverseRangeSquared[j] = p;
             into.Radiance[j] = Radiance[i];
             into.Range[j] = Range[i];
         }
+    }
+
+    private void CopyFrom(LightSet source, int from, int to)
+    {
+        _score[to] = source._score[from];
+        PositionAndInverseRangeSquared[to] = source.PositionAndInverseRangeSquared[from];
+        Radiance[to] = source.Radiance[from];
+        Range[to] = source.Range[from];
     }
 }

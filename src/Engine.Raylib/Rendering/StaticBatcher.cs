@@ -68,7 +68,9 @@ internal sealed class StaticBatcher : IDisposable
             foreach (var m in batch.Members)
                 if (State(m) is var s && s.SkippedFrame == _frame && s.Batch == batch) drawAlone(m);
         }
-        for (int i = 0; i < RebuildsPerFrame && _queue.Count > 0; i++) Rebuild(_queue.Dequeue());
+        // Batches whose members all went (a scene change) cost nothing to drop and do not count.
+        for (int built = 0; built < RebuildsPerFrame && _queue.Count > 0;)
+            if (Rebuild(_queue.Dequeue())) built++;
     }
 
     public void Dispose()
@@ -105,8 +107,8 @@ internal sealed class StaticBatcher : IDisposable
         _queue.Enqueue(batch);
     }
 
-    /// <summary>Bakes the members and candidates that are still here, still and alike into a new mesh.</summary>
-    private void Rebuild(StaticBatch batch)
+    /// <summary>Bakes the members and candidates that are still here, still and alike into a new mesh; false when none are.</summary>
+    private bool Rebuild(StaticBatch batch)
     {
         var data = new MeshData();
         _kept.Clear();
@@ -130,9 +132,10 @@ internal sealed class StaticBatcher : IDisposable
         batch.Queued = false;
         batch.Dirty = false;
         batch.Replace(_kept.Count > 0 ? data : null);
-        if (_kept.Count > 0) return;
+        if (_kept.Count > 0) return true;
         _byKey.Remove(batch.Key);
         _batches.Remove(batch);
+        return false;
     }
 
     private void Bake(MeshRenderer r, SurfaceLook look, MeshData into)

@@ -10,8 +10,8 @@ public enum QualityPreset { Low, Medium, High }
 /// </summary>
 public sealed record RenderQuality(QualityPreset Preset, float Scale, int LightsPerObject, bool FilmEffects)
 {
-    public static readonly RenderQuality Low = new(QualityPreset.Low, 0.5f, 2, false);
-    public static readonly RenderQuality Medium = new(QualityPreset.Medium, 0.75f, 4, true);
+    public static readonly RenderQuality Low = new(QualityPreset.Low, 0.5f, 4, false);
+    public static readonly RenderQuality Medium = new(QualityPreset.Medium, 0.75f, 6, true);
     public static readonly RenderQuality High = new(QualityPreset.High, 1f, 8, true);
 
     public static RenderQuality Of(QualityPreset preset) => preset switch

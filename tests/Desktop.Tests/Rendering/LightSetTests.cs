@@ -57,4 +57,22 @@ public class LightSetTests
         Assert.Equal(expected, reaching.Count);
         Assert.Equal(Enumerable.Range(0, expected).Select(i => (float)i), reaching.PositionAndInverseRangeSquared.Take(expected).Select(p => p.X));
     }
+
+    [Fact]
+    public void An_object_keeps_the_lamps_beside_it_wherever_the_camera_walks()
+    {
+        // Two lamps by the object, three by the far end of the room; the object may take two.
+        var lamps = new[] { new Vector3(0, 2, 0.5f), new Vector3(0.5f, 2, 0), new Vector3(8, 2, 0), new Vector3(8, 2, 1), new Vector3(9, 2, 0) };
+        var object_ = Vector3.Zero;
+        foreach (var camera in new[] { new Vector3(8.5f, 1.6f, 0.5f), new Vector3(-3, 1.6f, 0), new Vector3(4, 1.6f, 4) })
+        {
+            var frame = new LightSet(8);
+            foreach (var lamp in lamps) frame.Offer(lamp, 12f, Vector3.One, camera);
+            var chosen = new LightSet(LightSet.PerObject);
+
+            frame.SelectReaching(object_, 0.5f, chosen, 2);
+
+            Assert.Equal([0f, 0.5f], chosen.PositionAndInverseRangeSquared.Take(chosen.Count).Select(p => p.X).Order());
+        }
+    }
 }
