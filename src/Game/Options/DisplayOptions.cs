@@ -6,7 +6,8 @@ namespace QuietHours.Game.Options;
 /// <summary>
 /// Puts the picture options into the renderer's settings the moment they change: the quality level, the
 /// brightness and reduced flashes. On the first frame with a window that can measure, a player who has never
-/// chosen a quality gets the level that window measures as smooth on this machine, stored like a choice.
+/// chosen a quality gets the level that window measures as smooth on this machine, stored like a choice (until
+/// then, and without a window, the middle level stands).
 /// Lives beside <see cref="GameOptions"/> on its keeper object.
 /// </summary>
 public sealed class DisplayOptions : Component

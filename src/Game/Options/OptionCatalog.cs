@@ -15,7 +15,7 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.Captions, "options.captions", "Sound captions", false),
         OptionSpec.Switch(OptionId.ReducedFlashes, "options.reduced_flashes", "Reduced flashes", false),
         OptionSpec.Switch(OptionId.PracticeMode, "options.practice", "Practice mode", false),
-        OptionSpec.Choice(OptionId.Quality, "options.display.quality", "Quality", OptionTexts.QualityLevels, OptionTexts.QualityLevels.Length - 1),
+        OptionSpec.Choice(OptionId.Quality, "options.display.quality", "Quality", OptionTexts.QualityLevels, 1),
         OptionSpec.Percent(OptionId.Brightness, "options.display.brightness", "Brightness", 50, 150, 100, 10),
     ];
 

@@ -38,8 +38,8 @@ public class QualityChoiceTests
 
     [Theory]
     [InlineData(QualityPreset.Low)]
-    [InlineData(QualityPreset.Medium)]
-    [InlineData(QualityPreset.High)] // the level a fresh store already reads must be stored too
+    [InlineData(QualityPreset.Medium)] // the level a fresh store already reads must be stored too
+    [InlineData(QualityPreset.High)]
     public void The_first_start_measures_once_and_every_later_start_keeps_the_stored_level(QualityPreset measured)
     {
         var folder = Directory.CreateTempSubdirectory("quality-");
