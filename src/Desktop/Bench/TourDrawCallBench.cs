@@ -8,13 +8,13 @@ namespace QuietHours.Desktop.Bench;
 
 /// <summary>
 /// Draw calls of the 3D view at every viewpoint of the tour, staged as the tour stages them (the scene loaded
-/// afresh, seconds of play at the fixed frame time), counted in the window at the end of each staging. Each
-/// wait runs headless but for its last second, which is drawn, so surfaces that hold still get batched as in
-/// play.
+/// afresh, seconds of play at the fixed frame time), counted in the window at the end of each staging. The
+/// scene first runs drawn for a moment before the staging starts, and each wait runs headless but for its last
+/// second, which is drawn, so surfaces that hold still are batched as in play.
 /// </summary>
 public static class TourDrawCallBench
 {
-    private const float DrawnSeconds = 1f;
+    private const float DrawnSeconds = 1f, SettleSeconds = 1.5f;
 
     public static BenchResult DrawCalls()
     {
@@ -42,6 +42,8 @@ public static class TourDrawCallBench
             {
                 runtime.Scenes.LoadNow(runtime.Scenes.IndexOf(GameScene.Definition.Name));
                 runtime.Step(dt);
+                // As a player arrives in a scene that has been running: its still surfaces batched already.
+                Wait(SettleSeconds);
                 views[i].Stage(new Staging(runtime), Wait);
                 window.BeginFrame(runtime);
                 runtime.Step(dt);

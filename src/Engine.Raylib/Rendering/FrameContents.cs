@@ -64,9 +64,13 @@ internal sealed class FrameContents : IDisposable
             }
         }
         _batcher.EndWalk(_drawAlone);
-        foreach (var batch in _batcher.Batches)
+        var batches = _batcher.Batches;
+        for (int i = 0; i < batches.Count; i++) // by index: a foreach over the interface would allocate its enumerator
+        {
+            var batch = batches[i];
             if (!batch.Dirty && batch.HasMesh && frustum.IntersectsSphere(batch.Centre, batch.Radius) && !_fog.Hides(batch.Centre, batch.Radius, batch.Unlit))
                 Opaque.Add(new DrawItem(null, batch, Matrix4x4.Identity, batch.Centre, batch.Radius, Vector3.Distance(batch.Centre, eye)));
+        }
         Opaque.Sort(nearestFirst: true);
         Transparent.Sort(nearestFirst: false);
     }

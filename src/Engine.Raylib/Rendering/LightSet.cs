@@ -55,8 +55,9 @@ public sealed class LightSet
 
     /// <summary>
     /// Fills <paramref name="into"/> with at most <paramref name="limit"/> (and its capacity) of the lights of this
-    /// set whose range reaches a sphere: those that reach deepest into it (distance from the sphere's centre over
-    /// the light's reach), best first. Chosen by the object, not the camera, so walking about does not swap them.
+    /// set whose range reaches a sphere: those that shine brightest on its nearest point (the shader's falloff
+    /// at that distance times the light's strength), brightest first. Chosen by the object, not the camera, so
+    /// walking about does not swap them, and a faint near candle is not dropped for a strong lamp far off.
     /// </summary>
     public void SelectReaching(Vector3 centre, float radius, LightSet into, int limit)
     {
@@ -64,15 +65,19 @@ public sealed class LightSet
         limit = Math.Min(limit, into.Capacity);
         for (int i = 0; i < Count; i++)
         {
-            var reach = Range[i] + radius;
             var p = PositionAndInverseRangeSquared[i];
-            var depth = Vector3.Distance(new Vector3(p.X, p.Y, p.Z), centre) / reach;
-            if (depth >= 1 || (into.Count == limit && depth >= into._score[limit - 1])) continue;
+            var gap = MathF.Max(0, Vector3.Distance(new Vector3(p.X, p.Y, p.Z), centre) - radius);
+            var window = 1 - gap * gap * p.W;
+            if (window <= 0) continue;
+            var c = Radiance[i];
+            // Scored as the insertion below sorts: lower first, so the brightest takes the lowest score.
+            var score = -(c.X + c.Y + c.Z) * window * window / (1 + 0.2f * gap * gap);
+            if (into.Count == limit && score >= into._score[limit - 1]) continue;
             int j = into.Count < limit ? into.Count++ : limit - 1;
-            for (; j > 0 && into._score[j - 1] > depth; j--) into.CopyFrom(into, j - 1, j);
-            into._score[j] = depth;
+            for (; j > 0 && into._score[j - 1] > score; j--) into.CopyFrom(into, j - 1, j);
+            into._score[j] = score;
             into.PositionAndInverseRangeSquared[j] = p;
-            into.Radiance[j] = Radiance[i];
+            into.Radiance[j] = c;
             into.Range[j] = Range[i];
         }
     }

@@ -14,7 +14,7 @@ internal sealed class StaticBatcher : IDisposable
 {
     /// <summary>Frames a renderer must keep its placement and look before it joins a batch.</summary>
     public const int StillFramesToBatch = 30;
-    private const float CellSize = 6f;
+    private const float CellSize = 4f;
     private const int RebuildsPerFrame = 4;
     private readonly Dictionary<BatchKey, StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
