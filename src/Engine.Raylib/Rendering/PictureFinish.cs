@@ -13,7 +13,7 @@ public sealed unsafe class PictureFinish
 {
     private const float Grain = 0.035f;
     /// <summary>How far red and blue part at the corners at the height of a chase.</summary>
-    private const float ChaseFringe = 0.012f;
+    private const float ChaseFringe = 0.006f;
     private const float BeatsPerSecond = 1.4f;
     private readonly Shader _shader;
     private readonly int _screen, _tint, _lift, _saturation, _brightness, _pulse;

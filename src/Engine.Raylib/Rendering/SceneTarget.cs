@@ -24,6 +24,8 @@ public sealed class SceneTarget : IDisposable
             if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
             _target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            // The fringe reads a little past the edges; clamped, it finds the edge there, not the far side.
+            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
             (Width, Height) = (width, height);
         }
         Raylib.BeginTextureMode(_target);
