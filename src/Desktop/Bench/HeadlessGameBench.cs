@@ -3,11 +3,14 @@ using QuietHours.Desktop.Soak;
 
 namespace QuietHours.Desktop.Bench;
 
-/// <summary>Headless frames of the game scene on its fixed walk with all three enemies awake: time and managed allocation per frame, from one run.</summary>
+/// <summary>
+/// Headless frames of the game scene on its fixed walk with all three enemies awake: time and managed allocation
+/// per frame, from one run long enough (over an hour of play) that rare allocations show in the mean.
+/// </summary>
 public static class HeadlessGameBench
 {
     private const int WarmUpFrames = 600;
-    private const int MeasuredFrames = 3000;
+    private const int MeasuredFrames = 300_000;
 
     private static readonly Lazy<(BenchResult time, BenchResult allocated)> Results = new(Measure);
 

@@ -1,6 +1,7 @@
 using QuietHours.Desktop.Options;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.RaylibBackend.Window;
+using QuietHours.Engine.Settings;
 using QuietHours.World;
 using QuietHours.World.Level;
 
@@ -9,6 +10,7 @@ namespace QuietHours.Desktop.Running;
 /// <summary>
 /// <c>--tour DIR</c>: opens the window and, for each named viewpoint of the game scene, loads the scene afresh,
 /// stages the viewpoint at the fixed frame time and writes DIR/NAME.png. Exits 1 if any picture is missing.
+/// The player's stored options (quality, brightness) apply, so the tour shows the picture a player gets.
 /// </summary>
 public static class Tour
 {
@@ -27,7 +29,7 @@ public static class Tour
             Console.Error.WriteLine($"--tour: cannot open a window: {reason}");
             return 1;
         }
-        var runtime = new Runtime();
+        var runtime = new Runtime(SettingsStore.OpenDefault);
         RaylibWindow window;
         try
         {

@@ -3,7 +3,8 @@ using QuietHours.Engine.Rendering;
 
 namespace QuietHours.Engine.RaylibBackend.Rendering;
 
-internal readonly record struct DrawItem(MeshRenderer Renderer, Matrix4x4 World, Vector3 Centre, float Radius, float Distance);
+/// <summary>One draw: a renderer on its own (with its world matrix), or a whole batch (already in world space).</summary>
+internal readonly record struct DrawItem(MeshRenderer? Renderer, StaticBatch? Batch, Matrix4x4 World, Vector3 Centre, float Radius, float Distance);
 
 /// <summary>A reusable, growable array of this frame's draws, sorted by distance without allocating.</summary>
 internal sealed class DrawList

@@ -9,9 +9,10 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 public sealed class LightSet
 {
     /// <summary>
-    /// At most this many of the lights that reach an object light it, nearest the camera first. Every light costs
-    /// per pixel, and on a software rasteriser eight keep large floors and walls within the frame budget; rooms
-    /// are lit by one to three lamps, so the dropped ones are far and faint.
+    /// At most this many of the lights that reach an object light it (at the highest quality; lower ones allow
+    /// fewer), nearest the camera first. Every light costs per pixel, and on a software rasteriser eight keep
+    /// large floors and walls within the frame budget; rooms are lit by one to three lamps, so the dropped ones
+    /// are far and faint.
     /// </summary>
     public const int PerObject = 8;
 
@@ -45,33 +46,47 @@ public sealed class LightSet
 
         // Insertion into the sorted arrays; the farthest one drops off the end when full.
         int i = Count < Capacity ? Count++ : Count - 1;
-        for (; i > 0 && _score[i - 1] > score; i--)
-        {
-            _score[i] = _score[i - 1];
-            PositionAndInverseRangeSquared[i] = PositionAndInverseRangeSquared[i - 1];
-            Radiance[i] = Radiance[i - 1];
-            Range[i] = Range[i - 1];
-        }
+        for (; i > 0 && _score[i - 1] > score; i--) CopyFrom(this, i - 1, i);
         _score[i] = score;
         PositionAndInverseRangeSquared[i] = new Vector4(position, 1f / (range * range));
         Radiance[i] = radiance;
         Range[i] = range;
     }
 
-    /// <summary>Fills <paramref name="into"/> with the lights of this set whose range reaches a sphere, nearest first.</summary>
-    public void SelectReaching(Vector3 centre, float radius, LightSet into)
+    /// <summary>
+    /// Fills <paramref name="into"/> with at most <paramref name="limit"/> (and its capacity) of the lights of this
+    /// set whose range reaches a sphere: those that shine brightest on its nearest point (the shader's falloff
+    /// at that distance times the light's strength), brightest first. Chosen by the object, not the camera, so
+    /// walking about does not swap them, and a faint near candle is not dropped for a strong lamp far off.
+    /// </summary>
+    public void SelectReaching(Vector3 centre, float radius, LightSet into, int limit)
     {
         into.Count = 0;
-        for (int i = 0; i < Count && into.Count < into.Capacity; i++)
+        limit = Math.Min(limit, into.Capacity);
+        for (int i = 0; i < Count; i++)
         {
-            var reach = Range[i] + radius;
             var p = PositionAndInverseRangeSquared[i];
-            if (Vector3.DistanceSquared(new Vector3(p.X, p.Y, p.Z), centre) >= reach * reach) continue;
-            var j = into.Count++;
-            into._score[j] = _score[i];
+            var gap = MathF.Max(0, Vector3.Distance(new Vector3(p.X, p.Y, p.Z), centre) - radius);
+            var window = 1 - gap * gap * p.W;
+            if (window <= 0) continue;
+            var c = Radiance[i];
+            // Scored as the insertion below sorts: lower first, so the brightest takes the lowest score.
+            var score = -(c.X + c.Y + c.Z) * window * window / (1 + 0.2f * gap * gap);
+            if (into.Count == limit && score >= into._score[limit - 1]) continue;
+            int j = into.Count < limit ? into.Count++ : limit - 1;
+            for (; j > 0 && into._score[j - 1] > score; j--) into.CopyFrom(into, j - 1, j);
+            into._score[j] = score;
             into.PositionAndInverseRangeSquared[j] = p;
-            into.Radiance[j] = Radiance[i];
+            into.Radiance[j] = c;
             into.Range[j] = Range[i];
         }
+    }
+
+    private void CopyFrom(LightSet source, int from, int to)
+    {
+        _score[to] = source._score[from];
+        PositionAndInverseRangeSquared[to] = source.PositionAndInverseRangeSquared[from];
+        Radiance[to] = source.Radiance[from];
+        Range[to] = source.Range[from];
     }
 }

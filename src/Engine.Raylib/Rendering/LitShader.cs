@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuietHours.Engine.Rendering;
 using Raylib_cs;
 
 namespace QuietHours.Engine.RaylibBackend.Rendering;
@@ -9,11 +10,12 @@ internal sealed unsafe class LitShader : IDisposable
     public const int MaxLights = 16;
     private readonly Shader _shader;
     private readonly int _model, _normalMatrix, _viewProjection, _uvTransform, _color, _emission, _unlit;
-    private readonly int _ambient, _cameraPosition, _fogColor, _fog, _lightCount, _lightPosition, _lightColor, _screen;
+    private readonly int _ambient, _cameraPosition, _fogColor, _fog, _lightCount, _lightPosition, _lightColor;
+    private readonly PictureFinish _finish;
 
     public LitShader()
     {
-        _shader = Raylib.LoadShaderFromMemory(ReadSource("lit.vert"), ReadSource("lit.frag"));
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vert"), ShaderSource.Read("lit.frag"));
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The lit shader failed to compile; see the GL log above.");
         _model = Location("u_model");
         _normalMatrix = Location("u_normalMatrix");
@@ -29,21 +31,22 @@ internal sealed unsafe class LitShader : IDisposable
         _lightCount = Location("u_lightCount");
         _lightPosition = Location("u_lightPosition");
         _lightColor = Location("u_lightColor");
-        _screen = Location("u_screen");
+        _finish = new PictureFinish(_shader);
     }
 
     public uint Id => _shader.Id;
 
-    public void SetFrame(in Matrix4x4 viewProjection, Vector3 cameraPosition, Vector3 ambient, Vector3 fogColor,
-        float fogStart, float fogEnd, Vector4 screen)
+    /// <summary>This frame's view, air and finish, for drawing into a framebuffer of the given size.</summary>
+    public void SetFrame(in Matrix4x4 viewProjection, Vector3 cameraPosition, RenderSettings look, int width, int height, float time)
     {
+        var (ambient, fogColor, fogStart, fogEnd) = (look.Ambient, look.FogColor, look.FogStart, look.FogEnd);
+        _finish.Set(look, width, height, time);
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
         Vec3(_cameraPosition, cameraPosition);
         Vec3(_ambient, ambient);
         Vec3(_fogColor, fogColor);
         var fog = new Vector2(fogStart, 1f / MathF.Max(fogEnd - fogStart, 1e-3f));
         Rlgl.SetUniform(_fog, &fog, (int)ShaderUniformDataType.Vec2, 1);
-        Rlgl.SetUniform(_screen, &screen, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     /// <summary>The lights that reach the next object drawn.</summary>
@@ -73,12 +76,4 @@ internal sealed unsafe class LitShader : IDisposable
     private static void Vec3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 
     private int Location(string name) => Raylib.GetShaderLocation(_shader, name);
-
-    private static string ReadSource(string name)
-    {
-        using var stream = typeof(LitShader).Assembly.GetManifestResourceStream("Shaders." + name)
-            ?? throw new InvalidOperationException($"Shader source '{name}' is missing from the assembly.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

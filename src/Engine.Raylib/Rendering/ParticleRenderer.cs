@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Rendering;
 using Raylib_cs;
+using EngineTexture = QuietHours.Engine.Rendering.Texture2D;
 
 namespace QuietHours.Engine.RaylibBackend.Rendering;
 
@@ -8,18 +9,19 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 /// Draws every live particle as a camera-facing, alpha-blended quad. Particles are not lit; they fade into the fog
 /// by distance so they do not glow through it.
 /// </summary>
-internal sealed class ParticleRenderer
+public sealed class ParticleRenderer
 {
-    private readonly TextureCache _textures;
+    private readonly Func<EngineTexture?, uint> _textureId;
 
-    public ParticleRenderer(TextureCache textures) => _textures = textures;
+    /// <param name="textureId">The GL id to bind for a particle texture (the default white one for none).</param>
+    public ParticleRenderer(Func<EngineTexture?, uint> textureId) => _textureId = textureId;
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera, in Matrix4x4 viewProjection, RenderSettings look)
+    /// <summary>Draws the systems' particles facing a camera at <paramref name="eye"/> turned by <paramref name="rotation"/>.</summary>
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Vector3 eye, Quaternion rotation, in Matrix4x4 viewProjection, RenderSettings look)
     {
         if (systems.Count == 0) return;
-        var eye = camera.Transform.Position;
-        var right = camera.Transform.Right;
-        var up = camera.Transform.Up;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
@@ -29,7 +31,7 @@ internal sealed class ParticleRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < systems.Count; i++)
-            DrawSystem(systems[i].Particles, _textures.Resolve(systems[i].Texture), eye, right, up, look);
+            DrawSystem(systems[i].Particles, _textureId(systems[i].Texture), eye, right, up, look);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

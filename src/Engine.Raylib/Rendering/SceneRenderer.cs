@@ -23,35 +23,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures = textures;
     }
 
-    /// <summary>Strength of the film grain (0 turns it off).</summary>
-    public float Grain { get; set; } = 0.035f;
-
-    public void Draw(FrameContents frame, RenderSettings look, Vector3 eye, in Matrix4x4 viewProjection, Vector2 screen, float time)
+    /// <summary>Draws the frame's meshes; returns how many draw calls that took.</summary>
+    public int Draw(FrameContents frame, RenderSettings look, Vector3 eye, in Matrix4x4 viewProjection, int width, int height, float time)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableShader(_shader.Id);
-        _shader.SetFrame(viewProjection, eye, look.Ambient, look.FogColor, look.FogStart, look.FogEnd, new Vector4(screen, time, Grain));
+        _shader.SetFrame(viewProjection, eye, look, width, height, time);
+        var lightsPerObject = look.Quality.LightsPerObject;
         Rlgl.ActiveTextureSlot(0);
 
         Rlgl.DisableColorBlend(); // opaque surfaces need not read the frame back
-        DrawAll(frame.Opaque, frame.Lights);
+        DrawAll(frame.Opaque, frame.Lights, lightsPerObject);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        DrawAll(frame.Transparent, frame.Lights);
+        DrawAll(frame.Transparent, frame.Lights, lightsPerObject);
         Rlgl.EnableDepthMask();
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
+        return frame.Opaque.Count + frame.Transparent.Count;
     }
 
     public void Dispose() => _shader.Dispose();
 
-    private void DrawAll(DrawList list, LightSet lights)
+    private void DrawAll(DrawList list, LightSet lights, int lightsPerObject)
     {
         var cullingFront = false;
         for (int i = 0; i < list.Count; i++)
@@ -64,16 +64,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 cullingFront = mirrored;
                 Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
             }
-            var m = item.Renderer.EffectiveMaterial;
-            _shader.SetObject(item.World, m.Color, m.Emission, new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit);
             // Only the lights that reach this object are looped over per pixel.
-            lights.SelectReaching(item.Centre, item.Radius, _objectLights);
+            lights.SelectReaching(item.Centre, item.Radius, _objectLights, lightsPerObject);
             _shader.SetLights(_objectLights);
-            Rlgl.EnableTexture(_textures.Resolve(m.Texture));
-            ref readonly var mesh = ref _meshes.Get(item.Renderer.Shape);
-            Rlgl.EnableVertexArray(mesh.VaoId);
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            if (item.Batch is { } batch)
+            {
+                // Colours and tiling are baked into the batch's vertices.
+                _shader.SetObject(Matrix4x4.Identity, Vector4.One, batch.Emission, new Vector4(1, 1, 0, 0), batch.Unlit);
+                Draw(batch.Mesh, batch.Texture);
+                continue;
+            }
+            var m = item.Renderer!.EffectiveMaterial;
+            _shader.SetObject(item.World, m.Color, m.Emission, new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit);
+            Draw(_meshes.Get(item.Renderer.Shape), m.Texture);
         }
         if (cullingFront) Rlgl.SetCullFace(CullBack);
+    }
+
+    private void Draw(in Mesh mesh, QuietHours.Engine.Rendering.Texture2D? texture)
+    {
+        Rlgl.EnableTexture(_textures.Resolve(texture));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
     }
 }

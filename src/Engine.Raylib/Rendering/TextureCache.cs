@@ -9,7 +9,7 @@ namespace QuietHours.Engine.RaylibBackend.Rendering;
 /// mipmaps and repeat wrap. A copy is released once its engine texture has been collected, so textures made per
 /// scene do not pile up, while one that is merely out of sight for a while is never uploaded twice.
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+public sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepEveryFrames = 300;
     private const int MinFilter = 0x2801, LinearMipmapNearest = 0x2701; // GL_TEXTURE_MIN_FILTER, GL_LINEAR_MIPMAP_NEAREST

@@ -3,6 +3,7 @@
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
+in vec4 vertexColor; // half the tint (tints run above 1): white except where a batch bakes each surface's colour in
 
 uniform mat4 u_model;
 uniform mat4 u_normalMatrix;
@@ -12,6 +13,7 @@ uniform vec4 u_uvTransform; // tiling in xy, offset in zw
 out vec3 fragPosition;
 out vec3 fragNormal;
 out vec2 fragTexCoord;
+out vec4 fragColor;
 
 void main()
 {
@@ -19,5 +21,6 @@ void main()
     fragPosition = world.xyz;
     fragNormal = mat3(u_normalMatrix) * vertexNormal;
     fragTexCoord = vertexTexCoord * u_uvTransform.xy + u_uvTransform.zw;
+    fragColor = vec4(vertexColor.rgb * 2.0, vertexColor.a);
     gl_Position = u_viewProjection * world;
 }

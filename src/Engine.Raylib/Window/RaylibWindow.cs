@@ -4,23 +4,27 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.RaylibBackend.Input;
 using QuietHours.Engine.RaylibBackend.Rendering;
 using QuietHours.Engine.RaylibBackend.UI;
+using QuietHours.Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace QuietHours.Engine.RaylibBackend.Window;
 
 /// <summary>
-/// The game window: draws each frame (scene from the current camera, particles, then the UI), feeds input, follows
-/// resizes, toggles fullscreen (F11 or Alt+Enter) and writes screenshots. One per process, as Raylib allows.
+/// The game window: draws each frame (scene and particles from the current camera, into the scaled 3D target and
+/// scaled up when the quality asks for less than full size, then the UI at full size), feeds input, follows resizes,
+/// toggles fullscreen (F11 or Alt+Enter) and writes screenshots. One per process, as Raylib allows.
 /// </summary>
-public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
+public sealed class RaylibWindow : IRenderBackend, IDisplay, IQualityProbe, IDisposable
 {
     private readonly Log _log;
     private readonly TextureCache _textures = new();
     private readonly MeshLibrary _meshes = new();
-    private readonly FrameContents _frame = new();
+    private readonly FrameContents _frame;
     private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles;
+    private readonly SceneTarget _target = new();
+    private readonly UpscalePass _upscale = new();
     private readonly FontSet _fonts;
     private readonly UiRenderer _ui;
     private readonly RaylibInput _input;
@@ -30,8 +34,9 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     private RaylibWindow(Log log)
     {
         _log = log;
+        _frame = new FrameContents(_meshes);
         _scene = new SceneRenderer(_meshes, _textures);
-        _particles = new ParticleRenderer(_textures);
+        _particles = new ParticleRenderer(_textures.Resolve);
         _fonts = FontSet.Load(log);
         _ui = new UiRenderer(_fonts, _textures);
         _input = new RaylibInput(log);
@@ -96,26 +101,64 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     /// <summary>Whether the last asked-for screenshot was written (null while none was taken).</summary>
     public bool? ScreenshotWritten { get; private set; }
 
-    public void Render(Runtime runtime)
+    /// <summary>Draw calls of the last frame's 3D view (meshes, particle systems, and the scale-up pass if any).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The batches of still surfaces the 3D view draws (for the benchmark's floor to draw alike).</summary>
+    public IReadOnlyList<StaticBatch> Batches => _frame.Batches;
+
+    public void Render(Runtime runtime) => DrawFrame(runtime, runtime.UI.BuildDrawList());
+
+    public QualityPreset MeasureBestQuality() => QualityProbe.Measure(DrawFrame, Size);
+
+    /// <summary>
+    /// One whole frame: the runtime's 3D view (straight into the window at full scale, else into the scaled
+    /// target and then scaled up), then <paramref name="ui"/> on top at the window's own size.
+    /// </summary>
+    private void DrawFrame(Runtime runtime, IReadOnlyList<UiDrawCommand> ui)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToColor(runtime.Render.ClearColor));
-        if (Camera.Current(runtime) is { } camera && width > 0 && height > 0)
+        var look = runtime.Render;
+        var camera = width > 0 && height > 0 ? Camera.Current(runtime) : null;
+        var direct = UpscalePass.Needless(look);
+        DrawCalls = 0;
+        if (camera != null && !direct)
         {
-            var eye = camera.Transform.Position;
-            var viewProjection = ViewMath.View(eye, camera.Transform.Rotation) *
-                                 ViewMath.Projection(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
-            _frame.Gather(runtime, eye, Frustum.From(viewProjection), _meshes);
-            _scene.Draw(_frame, runtime.Render, eye, viewProjection, new Vector2(width, height), runtime.Time.UnscaledTime);
-            _particles.Draw(_frame.Particles, camera, viewProjection, runtime.Render);
+            _target.Begin(width, height, look.Quality.Scale);
+            Raylib.ClearBackground(PictureFinish.ClearColor(look));
+            DrawView(runtime, camera, width, height, _target.Width, _target.Height);
+            _target.End();
         }
-        _ui.Draw(runtime.UI.BuildDrawList());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(PictureFinish.ClearColor(look));
+        if (camera != null)
+        {
+            if (direct) DrawView(runtime, camera, width, height, width, height);
+            else
+            {
+                _upscale.Draw(_target, width, height, look);
+                DrawCalls++;
+            }
+        }
+        _ui.Draw(ui);
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
         Raylib.EndDrawing();
         _input.ApplyCursor(runtime.Input);
         _textures.EndFrame();
+    }
+
+    /// <summary>The scene and its particles from the camera, into the bound framebuffer of the given size.</summary>
+    private void DrawView(Runtime runtime, Camera camera, int width, int height, int framebufferWidth, int framebufferHeight)
+    {
+        var look = runtime.Render;
+        var eye = camera.Transform.Position;
+        var viewProjection = ViewMath.View(eye, camera.Transform.Rotation) *
+                             ViewMath.Projection(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
+        _frame.Gather(runtime, eye, Frustum.From(viewProjection), _meshes);
+        DrawCalls += _scene.Draw(_frame, look, eye, viewProjection, framebufferWidth, framebufferHeight, runtime.Time.UnscaledTime);
+        _particles.Draw(_frame.Particles, eye, camera.Transform.Rotation, viewProjection, look);
+        DrawCalls += _frame.Particles.Count;
     }
 
     public void Dispose()
@@ -123,6 +166,9 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         if (!_open) return;
         _open = false;
         _input.Dispose();
+        _upscale.Dispose();
+        _frame.Dispose();
+        _target.Dispose();
         _scene.Dispose();
         _meshes.Dispose();
         _fonts.Dispose();
@@ -151,7 +197,4 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         if (ScreenshotWritten == true) _log.Info($"screenshot: {path}");
         else _log.Error($"screenshot: could not write '{path}'.");
     }
-
-    private static Color ToColor(Vector3 c) =>
-        new((byte)(Math.Clamp(c.X, 0f, 1f) * 255), (byte)(Math.Clamp(c.Y, 0f, 1f) * 255), (byte)(Math.Clamp(c.Z, 0f, 1f) * 255), (byte)255);
 }

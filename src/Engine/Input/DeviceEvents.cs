@@ -11,7 +11,7 @@ namespace QuietHours.Engine.Input;
 /// </summary>
 internal sealed class DeviceEvents
 {
-    private enum Kind { Key, MouseButton, Move, Wheel }
+    private enum Kind { Key, MouseButton, Move, Warp, Wheel }
 
     private readonly record struct Event(Kind Kind, int Index, bool Down, Vector2 Value);
 
@@ -29,6 +29,8 @@ internal sealed class DeviceEvents
 
     public void AddMove(Vector2 position) => _queue.Add(new Event(Kind.Move, 0, false, position));
 
+    public void AddWarp(Vector2 position) => _queue.Add(new Event(Kind.Warp, 0, false, position));
+
     public void AddWheel(Vector2 wheel) => _queue.Add(new Event(Kind.Wheel, 0, false, wheel));
 
     /// <summary>Plays this frame's share of the queue onto <paramref name="device"/> and keeps the rest.</summary>
@@ -45,12 +47,13 @@ internal sealed class DeviceEvents
             {
                 Kind.Key => !Apply(device.Keys, _keyChanged, e),
                 Kind.MouseButton => !Apply(device.MouseButtons, _buttonChanged, e),
-                Kind.Move => buttonChanged,
+                Kind.Move or Kind.Warp => buttonChanged,
                 _ => false,
             };
             if (waits) break;
             if (e.Kind == Kind.MouseButton) buttonChanged |= _buttonChanged[e.Index];
-            if (e.Kind == Kind.Move) device.MousePosition = e.Value;
+            if (e.Kind == Kind.Warp) device.Warp += e.Value - device.MousePosition;
+            if (e.Kind is Kind.Move or Kind.Warp) device.MousePosition = e.Value;
             if (e.Kind == Kind.Wheel) device.Wheel += e.Value;
         }
         _queue.RemoveRange(0, applied);

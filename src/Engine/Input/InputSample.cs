@@ -22,6 +22,8 @@ internal sealed class InputSample
     /// <summary>True when this sample decides the mouse position (a script overriding the device).</summary>
     public bool HasMousePosition;
     public Vector2 Wheel;
+    /// <summary>How far the pointer was put, not moved, since the last sample (the window system centring a captured cursor).</summary>
+    public Vector2 Warp;
 
     public void CopyFrom(InputSample other)
     {
@@ -34,6 +36,7 @@ internal sealed class InputSample
         MousePosition = other.MousePosition;
         HasMousePosition = other.HasMousePosition;
         Wheel = other.Wheel;
+        Warp = other.Warp;
     }
 
     /// <summary>Adds a second source on top: held if either holds, the larger tilt, both sets of fingers.</summary>
@@ -46,7 +49,7 @@ internal sealed class InputSample
             if (MathF.Abs(extra.PadAxes[i]) > MathF.Abs(PadAxes[i])) PadAxes[i] = extra.PadAxes[i];
         for (int i = 0; i < extra.Touches.Count; i++)
             if (IndexOfTouch(extra.Touches[i].Id) < 0) Touches.Add(extra.Touches[i]);
-        if (extra.HasMousePosition) { MousePosition = extra.MousePosition; HasMousePosition = true; }
+        if (extra.HasMousePosition) { MousePosition = extra.MousePosition; HasMousePosition = true; Warp = extra.Warp; }
         Wheel += extra.Wheel;
     }
 
@@ -73,6 +76,7 @@ internal sealed class InputSample
         MousePosition = default;
         HasMousePosition = false;
         Wheel = default;
+        Warp = default;
     }
 
     public static int Index(Key key) =>

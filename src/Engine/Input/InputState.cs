@@ -48,6 +48,11 @@ public sealed class InputState
     public void QueueMouseButton(MouseButton button, bool down) => _events.AddMouseButton(button, down);
     /// <summary>The pointer moved to this absolute position, in screen pixels (origin top-left).</summary>
     public void QueueMouseMove(Vector2 position) => _events.AddMove(position);
+    /// <summary>
+    /// The pointer was put at this position without the player moving it (the window system centring a cursor it
+    /// captures): the position changes, <see cref="MouseDelta"/> does not, and <see cref="MouseWarp"/> says by how much.
+    /// </summary>
+    public void QueueMouseWarp(Vector2 position) => _events.AddWarp(position);
     /// <summary>The wheel turned by this many notches (y up, x right); turns in one frame add up.</summary>
     public void QueueWheel(Vector2 wheel) => _events.AddWheel(wheel);
     public void SetGamepadButton(GamepadButton button, bool held) => _device.PadButtons[InputSample.Index(button)] = held;
@@ -85,6 +90,7 @@ public sealed class InputState
         _now.CopyFrom(_device);
         _now.Merge(Script.Sample);
         _device.Wheel = Vector2.Zero;
+        _device.Warp = Vector2.Zero;
         Script.Sample.Wheel = Vector2.Zero;
         _touches.Update(_now.Touches);
         _deviceUse.Update(_now, _before, CursorLocked, Script);
@@ -101,7 +107,9 @@ public sealed class InputState
 
     public Vector2 MousePosition => _now.MousePosition;
     /// <summary>Mouse movement since the previous frame, in screen pixels.</summary>
-    public Vector2 MouseDelta => _now.MousePosition - _before.MousePosition;
+    public Vector2 MouseDelta => _now.MousePosition - _before.MousePosition - _now.Warp;
+    /// <summary>How far the pointer was put this frame without the player moving it (see <see cref="QueueMouseWarp"/>).</summary>
+    public Vector2 MouseWarp => _now.Warp;
     public Vector2 MouseWheel => _now.Wheel;
 
     public bool GetKey(Key key) => _now.Keys[InputSample.Index(key)];

@@ -33,6 +33,9 @@ public sealed class MeshRenderer : Component
     public Material SharedMaterial = new();
     public bool CastsShadow = true;
 
+    /// <summary>What the drawing backend keeps about this renderer between frames (its batch, its last placement).</summary>
+    public object? BackendState;
+
     /// <summary>This renderer's own material copy, so changing it (a texture offset) leaves other users alone.</summary>
     public Material Material
     {
@@ -43,5 +46,9 @@ public sealed class MeshRenderer : Component
     /// <summary>What the renderer draws with now.</summary>
     public Material EffectiveMaterial => _own ?? SharedMaterial;
 
-    protected internal override void OnCloned() => _own = _own?.Copy();
+    protected internal override void OnCloned()
+    {
+        _own = _own?.Copy();
+        BackendState = null; // a copy is a renderer of its own to the backend
+    }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace QuietHours.Engine.Rendering;
 
-/// <summary>Scene-wide look: ambient light, distance fog and the clear colour.</summary>
+/// <summary>
+/// Scene-wide look: ambient light, distance fog and the clear colour; the finished picture's grade and the
+/// chase mood; and the player's display choices (quality, brightness, reduced flashes).
+/// </summary>
 public sealed class RenderSettings
 {
     public Vector3 Ambient { get; set; } = new(0.08f, 0.07f, 0.07f);
@@ -11,4 +14,14 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 4f;
     public float FogEnd { get; set; } = 22f;
     public Vector3 ClearColor { get; set; } = new(0.01f, 0.01f, 0.015f);
+
+    public ColorGrade Grade { get; set; } = ColorGrade.Neutral;
+    /// <summary>How strongly a chase colours the picture, 0 (none) to 1 (an enemy is on the player's heels).</summary>
+    public float Chase { get; set; }
+
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+    /// <summary>1 shows the picture as designed; above lifts the dark end, below deepens it.</summary>
+    public float Brightness { get; set; } = 1f;
+    /// <summary>No pulsing of the picture while on.</summary>
+    public bool ReducedFlashes { get; set; }
 }

@@ -50,6 +50,7 @@ public sealed class GameOptions : Component
         Keys = new ControlMap(Runtime.Settings, Runtime.Input.Bindings, Log);
         Values.Changed += OnChanged;
         Runtime.Scenes.Loaded += OnSceneLoaded;
+        Object.AddComponent<DisplayOptions>();
         ApplyVolumes();
         ApplyTextSize();
         if (!Runtime.Lifecycle.IsBuilding) ApplyToScene();

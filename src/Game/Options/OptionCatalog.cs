@@ -27,6 +27,8 @@ public static class OptionCatalog
         OptionSpec.Percent(OptionId.CaptionSize, "options.captions.size", "Caption size", 100, 200, 100, 50),
         OptionSpec.Percent(OptionId.PadLookSensitivity, "options.pad.look", "Pad look speed", 20, 300, 100, 10),
         OptionSpec.Percent(OptionId.PadDeadZone, "options.pad.deadzone", "Pad stick dead zone", 0, 50, 20, 5),
+        OptionSpec.Choice(OptionId.Quality, "options.display.quality", "Quality", OptionTexts.QualityLevels, 1),
+        OptionSpec.Percent(OptionId.Brightness, "options.display.brightness", "Brightness", 50, 150, 100, 10),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -38,7 +40,8 @@ public static class OptionCatalog
     public static readonly OptionId[] PanelRows =
     [
         OptionId.MasterVolume, OptionId.MusicVolume, OptionId.EffectsVolume, OptionId.LookSensitivity,
-        OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
+        OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Quality, OptionId.Brightness,
+        OptionId.Captions, OptionId.ReducedFlashes,
         OptionId.RunTimer, OptionId.StartAtLastPlace,
         OptionId.FieldOfView, OptionId.HeadBob, OptionId.CameraShake, OptionId.ToggleRun, OptionId.CaptionBackground,
         OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize,

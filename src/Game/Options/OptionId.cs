@@ -25,4 +25,6 @@ public enum OptionId
     CaptionSize,
     PadLookSensitivity,
     PadDeadZone,
+    Quality,
+    Brightness,
 }

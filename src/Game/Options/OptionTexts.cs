@@ -7,6 +7,8 @@ public static class OptionTexts
     public const string Off = "Off";
     public const string PracticeOn = "Practice mode: on";
     public const string PracticeOff = "Practice mode: off";
+    /// <summary>The quality choices, cheapest first, in the order of the engine's quality levels.</summary>
+    public static readonly string[] QualityLevels = ["Low", "Medium", "High"];
 }
 
 /// <summary>Scenes the options open by name.</summary>

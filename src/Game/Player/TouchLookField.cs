@@ -36,8 +36,10 @@ public sealed class TouchLookField : Component, IPointerDownHandler, IPointerUpH
             return;
         }
         var touches = Runtime.Input.Touches;
-        var now = pointerId >= 0 && pointerId < touches.Count ? touches[pointerId].Position : Runtime.Input.MousePosition;
-        var moved = now - PointerOld;
+        var touch = pointerId >= 0 && pointerId < touches.Count;
+        var now = touch ? touches[pointerId].Position : Runtime.Input.MousePosition;
+        // A mouse the window put somewhere (centred as it was captured) did not move: that jump is no look.
+        var moved = now - PointerOld - (touch ? Vector2.Zero : Runtime.Input.MouseWarp);
         TouchDist = new Vector2(moved.X, -moved.Y);
         PointerOld = now;
     }

@@ -36,10 +36,43 @@ public class LightSetTests
         frame.Offer(new Vector3(5, 0, 0), 1f, Vector3.One, Vector3.Zero);
         var near = new LightSet(4);
 
-        frame.SelectReaching(new Vector3(8.5f, 0, 0), 0.6f, near);
+        frame.SelectReaching(new Vector3(8.5f, 0, 0), 0.6f, near, LightSet.PerObject);
 
         Assert.Equal(1, near.Count);
         Assert.Equal(10f, near.PositionAndInverseRangeSquared[0].X);
         Assert.Equal(new Vector3(0.5f), near.Radiance[0]);
+    }
+
+    [Theory]
+    [InlineData(8, 4, 4)] // a low quality's limit holds below the set's capacity
+    [InlineData(2, 4, 2)] // the capacity holds below a higher limit
+    public void An_object_gets_at_most_the_quality_limit_of_the_lights_that_reach_it_nearest_first(int capacity, int limit, int expected)
+    {
+        var frame = new LightSet(8);
+        for (int i = 0; i < 6; i++) frame.Offer(new Vector3(i, 0, 0), 10f, Vector3.One, Vector3.Zero);
+        var reaching = new LightSet(capacity);
+
+        frame.SelectReaching(Vector3.Zero, 1f, reaching, limit);
+
+        Assert.Equal(expected, reaching.Count);
+        Assert.Equal(Enumerable.Range(0, expected).Select(i => (float)i), reaching.PositionAndInverseRangeSquared.Take(expected).Select(p => p.X));
+    }
+
+    [Fact]
+    public void An_object_keeps_the_lamps_beside_it_wherever_the_camera_walks()
+    {
+        // Two lamps by the object, three by the far end of the room; the object may take two.
+        var lamps = new[] { new Vector3(0, 2, 0.5f), new Vector3(0.5f, 2, 0), new Vector3(8, 2, 0), new Vector3(8, 2, 1), new Vector3(9, 2, 0) };
+        var object_ = Vector3.Zero;
+        foreach (var camera in new[] { new Vector3(8.5f, 1.6f, 0.5f), new Vector3(-3, 1.6f, 0), new Vector3(4, 1.6f, 4) })
+        {
+            var frame = new LightSet(8);
+            foreach (var lamp in lamps) frame.Offer(lamp, 12f, Vector3.One, camera);
+            var chosen = new LightSet(LightSet.PerObject);
+
+            frame.SelectReaching(object_, 0.5f, chosen, 2);
+
+            Assert.Equal([0f, 0.5f], chosen.PositionAndInverseRangeSquared.Take(chosen.Count).Select(p => p.X).Order());
+        }
     }
 }

@@ -82,6 +82,21 @@ public class DeviceEventTests
     }
 
     [Fact]
+    public void A_pointer_the_window_puts_somewhere_moves_the_position_but_not_the_look()
+    {
+        Queue("m100,100");
+        _input.BeginFrame();
+        _input.QueueMouseWarp(new Vector2(640, 360));
+        _input.QueueMouseMove(new Vector2(645, 360));
+        _input.BeginFrame();
+        Assert.Equal(new Vector2(645, 360), _input.MousePosition);
+        Assert.Equal(new Vector2(5, 0), _input.MouseDelta);
+        Assert.Equal(new Vector2(540, 260), _input.MouseWarp);
+        _input.BeginFrame();
+        Assert.Equal(Vector2.Zero, _input.MouseWarp);
+    }
+
+    [Fact]
     public void Unknown_keys_and_buttons_are_refused_when_queued_and_none_is_never_held()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => _input.QueueKey((Key)999, true));
