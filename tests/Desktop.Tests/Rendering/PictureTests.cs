@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietHours.Desktop.Tests.Support;
+using QuietHours.Desktop.Tests.Window;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.World.Level.Components;
@@ -7,6 +8,7 @@ using QuietHours.World.Level.Components;
 namespace QuietHours.Desktop.Tests.Rendering;
 
 /// <summary>What the player sees of the quality level, the area grade, brightness and the chase pulse, read from screenshots.</summary>
+[Collection(RealWindows.Name)]
 public class PictureTests
 {
     [WindowFact]

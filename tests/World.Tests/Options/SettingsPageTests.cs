@@ -102,8 +102,8 @@ public class PauseSettingsTests
         scene.Press(Key.Escape);
         Assert.True(Paused(scene));
         scene.Click("SettingsButton");
-        scene.Click("Sound captionsSwitch");
-        Assert.True(options.IsOn(OptionId.Captions));
+        scene.Click("Invert lookSwitch");
+        Assert.True(options.IsOn(OptionId.InvertLook));
 
         scene.Click("BackButton");
         Assert.True(Paused(scene));
