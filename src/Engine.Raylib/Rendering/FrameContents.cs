@@ -58,7 +58,7 @@ internal sealed class FrameContents
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(
             new Vector3(world.M21, world.M22, world.M23).LengthSquared(),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        var radius = meshes.BoundingRadius(r.Shape) * scale;
+        var radius = (r.Geometry?.BoundingRadius ?? meshes.BoundingRadius(r.Shape)) * scale;
         if (!frustum.IntersectsSphere(centre, radius)) return;
         var item = new DrawItem(r, world, centre, radius, Vector3.Distance(centre, eye));
         if (r.EffectiveMaterial.Color.W < 0.999f) Transparent.Add(item);

@@ -14,6 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1; // Raylib's RL_CULL_FACE_FRONT / RL_CULL_FACE_BACK
     private readonly LitShader _shader = new();
     private readonly MeshLibrary _meshes;
+    private readonly GeometryUploads _geometries = new();
     private readonly TextureCache _textures;
     private readonly LightSet _objectLights = new(LightSet.PerObject);
 
@@ -35,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableShader(_shader.Id);
         _shader.SetFrame(viewProjection, eye, look.Ambient, look.FogColor, look.FogStart, look.FogEnd, new Vector4(screen, time, Grain));
         Rlgl.ActiveTextureSlot(0);
+        _geometries.BeginFrame();
 
         Rlgl.DisableColorBlend(); // opaque surfaces need not read the frame back
         DrawAll(frame.Opaque, frame.Lights);
@@ -49,7 +51,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    public void Dispose() => _shader.Dispose();
+    public void Dispose()
+    {
+        _geometries.Dispose();
+        _shader.Dispose();
+    }
 
     private void DrawAll(DrawList list, LightSet lights)
     {
@@ -70,7 +76,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lights.SelectReaching(item.Centre, item.Radius, _objectLights);
             _shader.SetLights(_objectLights);
             Rlgl.EnableTexture(_textures.Resolve(m.Texture));
-            ref readonly var mesh = ref _meshes.Get(item.Renderer.Shape);
+            ref readonly var mesh = ref item.Renderer.Geometry is { } geometry ? ref _geometries.Get(geometry) : ref _meshes.Get(item.Renderer.Shape);
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         }
