@@ -35,11 +35,19 @@ public sealed class ModelAsset
 
     public int TriangleCount => Nodes.Sum(n => n.Parts.Sum(p => p.Geometry.TriangleCount));
 
-    /// <summary>Path of a node from the model's top ("Torso/Head"), as animation tracks and <c>Transform.Find</c> name it.</summary>
+    /// <summary>
+    /// Whether the model has a single top node. Such a model is spawned as that node (the object it is spawned into
+    /// takes its place), so paths start below it; a model with several top nodes gets an object for each.
+    /// </summary>
+    public bool HasSingleTop => Nodes.Count(n => n.Parent < 0) == 1;
+
+    /// <summary>Path of a node from the object the model is spawned into ("Torso/Head"), as animation tracks and <c>Transform.Find</c> name it.</summary>
     public string PathOf(int node)
     {
         var n = Nodes[node];
-        return n.Parent < 0 ? n.Name : PathOf(n.Parent) + "/" + n.Name;
+        if (n.Parent < 0) return HasSingleTop ? "" : n.Name;
+        var above = PathOf(n.Parent);
+        return above.Length == 0 ? n.Name : above + "/" + n.Name;
     }
 
     /// <summary>Each node's rest transform from the model's space, in node order.</summary>

@@ -94,7 +94,7 @@ internal static class Garden
     {
         var root = Blocks.Group(g, kit.Runtime, name, at, yaw);
         if (isVictim) Heavy(root);
-        else EnemyFigure.Build(root, Palette.Cloth);
+        else EnemyFigure.Build(root);
         var animator = root.Object.AddComponent<Animator>();
         var rest = new AnimationClip("Rest", 0.1f);
         animator.States.Add(new AnimatorState("Rest", rest, false));
