@@ -8,9 +8,9 @@ namespace QuietHours.AssetForge.Creatures;
 /// <summary>
 /// A creature's clips, keyed thirty times a second from poses in Euler degrees (negative pitch swings a limb
 /// forward). Walk and run are timed to the creature's speed: a straight leg swinging A degrees each way moves its
-/// planted foot 2·L·sin A back in half a period, so the period is 4·L·sin A / speed and the foot stays put. The
-/// hips drop by L·(1 - cos) of the planted leg's angle so both feet reach the floor at each contact, where the
-/// step event fires.
+/// planted foot 2·L·sin A back in half a period, so the period is 4·L·sin A / speed, and the planted foot moves
+/// back at an even pace, so it stays put on the floor. The hips ride as high as the planted leg reaches, so that
+/// foot keeps its height and both feet reach the floor at each contact, where the step event fires.
 /// </summary>
 public static class CreatureClips
 {
@@ -37,14 +37,12 @@ public static class CreatureClips
         Vector3 Pose(string bone, float phase)
         {
             var swing = MathF.Sin(2 * MathF.PI * phase);
-            var legPhase = bone is LegL or ShinL or FootL ? phase : phase + 0.5f;
-            var thigh = -g.LegSwing * MathF.Sin(2 * MathF.PI * legPhase);
-            var knee = 4 + g.KneeLift * MathF.Pow(MathF.Max(0, MathF.Cos(2 * MathF.PI * legPhase)), 2);
+            var leg = Leg(g, bone is LegL or ShinL or FootL ? phase : phase + 0.5f);
             return bone switch
             {
-                LegL or LegR => new Vector3(thigh, 0, 0),
-                ShinL or ShinR => new Vector3(knee, 0, 0),
-                FootL or FootR => new Vector3(-(thigh + knee) * 0.85f, 0, 0),
+                LegL or LegR => new Vector3(leg.Thigh, 0, 0),
+                ShinL or ShinR => new Vector3(leg.Knee, 0, 0),
+                FootL or FootR => new Vector3(-(leg.Thigh + leg.Knee), 0, 0), // sole kept level
                 Torso => new Vector3(d.Stoop + g.Lean, 5 * swing, 2 * swing),
                 Head => new Vector3(g.HeadNod * MathF.Sin(4 * MathF.PI * phase) - g.Lean * 0.6f, -4 * swing, 0),
                 ArmL => new Vector3(g.ArmRest + g.ArmSwing * swing, 0, -6),
@@ -63,14 +61,39 @@ public static class CreatureClips
             var rest = spec.Nodes[bones[bone]].Position;
             foreach (var t in Times(period))
             {
-                var angle = g.LegSwing * MathX.Deg2Rad * MathF.Sin(2 * MathF.PI * t / period);
-                keys[t] = rest - new Vector3(0, d.LegLength * (1 - MathF.Cos(angle)), 0);
+                var phase = t / period;
+                var planted = Leg(g, phase).Planted ? Leg(g, phase) : Leg(g, phase + 0.5f);
+                keys[t] = rest - new Vector3(0, Reach(d, 0, planted.Knee) - Reach(d, planted.Thigh, planted.Knee), 0);
             }
             clip.Positions[bones[bone]] = keys;
         }
         clip.Events.Add((period * 0.25f, StepEvent));
         clip.Events.Add((period * 0.75f, StepEvent));
         return clip;
+    }
+
+    /// <summary>Height of the hip above the ankle for a thigh angle and knee bend, in degrees.</summary>
+    private static float Reach(CreatureDesign d, float thigh, float knee) =>
+        d.Thigh * MathF.Cos(thigh * MathX.Deg2Rad) + d.Shin * MathF.Cos((thigh + knee) * MathX.Deg2Rad);
+
+    /// <summary>
+    /// One leg at a phase of its stride (contact at 0.25, lift-off at 0.75): planted, its foot moves back at an
+    /// even pace (the sine of its angle runs linearly from -sin A to sin A); swinging, it eases forward with the
+    /// knee lifting.
+    /// </summary>
+    private static (float Thigh, float Knee, bool Planted) Leg(Gait g, float phase)
+    {
+        var p = phase - MathF.Floor(phase);
+        if (p < 0.25f) p += 1f;
+        var sinA = MathF.Sin(g.LegSwing * MathX.Deg2Rad);
+        if (p <= 0.75f)
+        {
+            var s = (p - 0.25f) / 0.5f * 2 - 1;
+            return (MathF.Asin(s * sinA) * MathX.Rad2Deg, 4f, true);
+        }
+        var u = (p - 0.75f) / 0.5f;
+        // The knee lifts early and is straight again before the heel comes down, so the reaching foot clears the floor.
+        return (g.LegSwing * MathF.Cos(MathF.PI * u), 4f + g.KneeLift * MathF.Sin(MathF.PI * MathF.Min(1, u / 0.85f)), false);
     }
 
     private static ClipSpec Idle(CreatureDesign d, Dictionary<string, int> bones)

@@ -62,7 +62,7 @@ public static class CreatureModel
             body.Limb(leg, Vector3.Zero, new Vector3(0, -d.Thigh, 0), r * 1.5f, r * 1.05f, d.Cloth, Torso, shin);
             body.Limb(shin, Vector3.Zero, new Vector3(0, -d.Shin, 0), r * 1.05f, r * 0.75f, d.Cloth, leg, foot);
             var boot = Shapes.RoundedBox(new Vector3(r * 2.2f, d.Ankle + 0.03f, 0.27f), 0.035f);
-            body.Piece(new MeshBuilder().Add(boot, Matrix4x4.CreateTranslation(0, -d.Ankle / 2 + 0.015f - 0.015f, 0.065f)), d.Dark, foot,
+            body.Piece(new MeshBuilder().Add(boot, Matrix4x4.CreateTranslation(0, -d.Ankle / 2 + 0.015f, 0.065f)), d.Dark, foot,
                 Vector3.Zero, new Vector3(0, -d.Ankle, 0), shin, null);
         }
     }

@@ -1,0 +1,49 @@
+using System.Numerics;
+using QuietHours.Engine.Animation;
+using QuietHours.Engine.Core;
+using QuietHours.Engine.Rendering;
+using QuietHours.Engine.Scenes;
+using QuietHours.World.Building;
+using QuietHours.World.Level;
+using QuietHours.World.Level.Enemies;
+using QuietHours.World.Level.Look;
+
+namespace QuietHours.World.Scenes;
+
+/// <summary>
+/// A lit stage for looking at the model files: the three creatures side by side facing the camera, each playing
+/// one of its clips in place (<c>--scene ModelLab</c>; the clip comes from <c>QH_MODEL_CLIP</c>, walk by
+/// default), the way an artist checks a replaced model before walking into the game with it.
+/// </summary>
+public static class ModelLab
+{
+    public const string Name = "ModelLab";
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    private static void Build(Runtime rt)
+    {
+        rt.Render.Ambient = new Vector3(0.25f, 0.24f, 0.24f);
+        rt.Render.FogStart = 30f;
+        rt.Render.FogEnd = 80f;
+        var eye = rt.CreateObject("LabCamera");
+        eye.Transform.Position = new Vector3(0, 1.5f, -4.2f);
+        eye.Transform.LookAt(new Vector3(0, 1.15f, 0));
+        eye.AddComponent<Camera>().FieldOfView = 50f;
+        var stage = Blocks.Group(null, rt, "Stage", Vector3.Zero);
+        Blocks.Solid(stage, "Floor", new Vector3(0, -0.05f, 0), new Vector3(12, 0.1f, 12), Palette.Floorboards);
+        Lamps.Light(stage, "KeyLight", new Vector3(-1.5f, 3.2f, -2.5f), new Vector3(1f, 0.92f, 0.85f), 2.2f, 12f);
+        Lamps.Light(stage, "FillLight", new Vector3(2.5f, 2f, -1.5f), new Vector3(0.6f, 0.7f, 0.9f), 1.0f, 10f);
+        var clip = Environment.GetEnvironmentVariable("QH_MODEL_CLIP") is { Length: > 0 } c ? c : "walk";
+        var x = -1.7f;
+        foreach (var creature in new[] { EnemyFigure.Grinner, EnemyFigure.Sackhead, EnemyFigure.Porcelain })
+        {
+            var root = Blocks.Group(stage, rt, creature, new Vector3(x, 0, 0), 180);
+            var model = EnemyFigure.Build(root, creature);
+            var player = root.Object.AddComponent<ClipPlayer>();
+            player.Clips.Add(model.Clip(clip));
+            player.DefaultClip = model.Clip(clip);
+            player.PlayOnStart = true;
+            x += 1.7f;
+        }
+    }
+}
