@@ -10,7 +10,14 @@ const files = readdirSync(folder).filter(f => f.endsWith('.glb')).sort();
 if (files.length === 0) { console.error(`no .glb files in ${folder}`); process.exit(1); }
 let failed = 0;
 for (const file of files) {
-  const report = await validator.validateBytes(new Uint8Array(readFileSync(join(folder, file))), { uri: file, maxIssues: 50 });
+  let report;
+  try {
+    report = await validator.validateBytes(new Uint8Array(readFileSync(join(folder, file))), { uri: file, maxIssues: 50 });
+  } catch (e) {
+    console.log(`${file}: not readable as glTF: ${e.message ?? e}`);
+    failed++;
+    continue;
+  }
   const { numErrors, numWarnings, messages } = report.issues;
   console.log(`${file}: ${numErrors} errors, ${numWarnings} warnings`);
   for (const m of messages.filter(m => m.severity === 0)) console.log(`  error ${m.code} ${m.pointer ?? ''}: ${m.message}`);

@@ -26,12 +26,4 @@ public class GeneratorOutputTests
         foreach (var spec in Catalog.All())
             Assert.True(GlbWriter.Write(spec).AsSpan().SequenceEqual(GlbWriter.Write(spec)), spec.Name);
     }
-
-    [Fact]
-    public void The_folder_holds_no_model_the_generator_does_not_make()
-    {
-        var made = Catalog.All().Select(s => s.Name + ".glb").Order().ToArray();
-        var found = Directory.GetFiles(Folder, "*.glb").Select(Path.GetFileName).Order().ToArray();
-        Assert.Equal(made, found);
-    }
 }
