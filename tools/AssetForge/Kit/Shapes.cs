@@ -193,6 +193,27 @@ public static class Shapes
         }
     }
 
+    /// <summary>A smooth path through the control points (Catmull-Rom), <paramref name="perSpan"/> points between each two.</summary>
+    public static List<Vector3> Smooth(IReadOnlyList<Vector3> controls, int perSpan)
+    {
+        var path = new List<Vector3>();
+        for (int i = 0; i + 1 < controls.Count; i++)
+        {
+            var p0 = controls[Math.Max(0, i - 1)];
+            var p1 = controls[i];
+            var p2 = controls[i + 1];
+            var p3 = controls[Math.Min(controls.Count - 1, i + 2)];
+            for (int k = 0; k < perSpan; k++)
+            {
+                var t = (float)k / perSpan;
+                var t2 = t * t;
+                path.Add(0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t2 * t));
+            }
+        }
+        path.Add(controls[^1]);
+        return path;
+    }
+
     /// <summary>A round tube of <paramref name="radius"/> following a path, its rings kept from twisting (hoses, rails, wire).</summary>
     public static MeshBuilder Tube(IReadOnlyList<Vector3> path, float radius, int sides = 10)
     {
