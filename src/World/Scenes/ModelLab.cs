@@ -15,7 +15,7 @@ namespace QuietHours.World.Scenes;
 /// <summary>
 /// A lit stage for looking at the model files: the three creatures side by side facing the camera, each playing
 /// one of its clips in place (<c>--scene ModelLab</c>; the clip comes from <c>QH_MODEL_CLIP</c>, walk by
-/// default), or with <c>QH_MODEL_SET=props</c> every other model in rows, the way an artist checks a replaced model before walking into the game with it.
+/// default; <c>QH_MODEL_CLOSE=0..2</c> looks at one face from where the catch view does), or with <c>QH_MODEL_SET=props</c> every other model in rows, the way an artist checks a replaced model before walking into the game with it.
 /// </summary>
 public static class ModelLab
 {
@@ -44,6 +44,16 @@ public static class ModelLab
             return;
         }
         var clip = Environment.GetEnvironmentVariable("QH_MODEL_CLIP") is { Length: > 0 } c ? c : "walk";
+        if (Environment.GetEnvironmentVariable("QH_MODEL_CLOSE") is { Length: > 0 } close && int.TryParse(close, out var which))
+        {
+            // As the catch view sees it: a step in front of one creature's face.
+            var at = new Vector3(-1.7f + 1.7f * which, 0, 0);
+            var face = EnemyFigure.FaceHeight(EnemyFigure.Model(new[] { EnemyFigure.Grinner, EnemyFigure.Sackhead, EnemyFigure.Porcelain }[Math.Clamp(which, 0, 2)]));
+            eye.Transform.Position = at + new Vector3(0.05f, face, -0.95f);
+            eye.Transform.LookAt(at + new Vector3(0, face - 0.13f, 0));
+            eye.GetComponent<Camera>()!.FieldOfView = 70f;
+            Lamps.Light(stage, "FaceLight", eye.Transform.Position + new Vector3(0, 0.1f, 0.3f), new Vector3(0.7f, 0.75f, 0.9f), 0.9f, 2.5f);
+        }
         var x = -1.7f;
         foreach (var creature in new[] { EnemyFigure.Grinner, EnemyFigure.Sackhead, EnemyFigure.Porcelain })
         {

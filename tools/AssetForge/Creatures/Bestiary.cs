@@ -22,7 +22,7 @@ public static class Bestiary
         HipWidth: 0.15f, Thigh: 0.42f, Shin: 0.4f, Ankle: 0.08f,
         TorsoLength: 0.6f, ShoulderWidth: 0.3f, ChestWidth: 0.62f, ChestDepth: 0.4f, Stoop: 32f, Neck: 0.08f, Skirt: 0f,
         UpperArm: 0.38f, Forearm: 0.36f, Palm: 0.13f, Finger: 0.1f, LimbRadius: 0.075f,
-        Skin: Surface.Of("grey skin", 0.3f, 0.33f, 0.28f, roughness: 0.7f), Cloth: Surface.Of("oilskin", 0.22f, 0.28f, 0.16f, "Fabric", tiling: 2f, roughness: 0.5f),
+        Skin: Surface.Of("grey skin", 0.3f, 0.33f, 0.28f, roughness: 0.7f), Cloth: Surface.Of("oilskin", 0.2f, 0.26f, 0.15f, roughness: 0.5f),
         Dark: Soot, Eye: Surface.Glow("yellow eye", 1f, 0.8f, 0.3f), Head: Faces.Sack,
         Walk: new Gait(LegSwing: 20, KneeLift: 35, ArmSwing: 14, ArmRest: -10, Lean: 0, HeadNod: 4),
         Run: new Gait(LegSwing: 15, KneeLift: 50, ArmSwing: 10, ArmRest: -50, Lean: 12, HeadNod: 6));

@@ -130,12 +130,13 @@ public static class CreatureClips
             var shake = MathF.Sin(2 * MathF.PI * phase * 3);
             return bone switch
             {
-                Torso => new Vector3(d.Stoop + 22, 0, 0),
-                Head => new Vector3(-22, 0, 16 + 4 * shake),
+                // Leaning in with the face turned up to the caught player's eyes, arms spread round them.
+                Torso => new Vector3(d.Stoop + 8, 0, 0),
+                Head => new Vector3(-d.Stoop - 22, 0, 14 + 4 * shake),
                 Jaw => new Vector3(28 + 4 * shake, 0, 0),
-                ArmL => new Vector3(-105, 12, -10),
-                ArmR => new Vector3(-100, -12, 10),
-                ForearmL or ForearmR => new Vector3(-25, 0, 0),
+                ArmL => new Vector3(-80, -32, -10),
+                ArmR => new Vector3(-76, 32, 10),
+                ForearmL or ForearmR => new Vector3(-35, 0, 0),
                 HandL or HandR => new Vector3(10, 0, 0),
                 FingersL or FingersR => new Vector3(-40 - 10 * shake, 0, 0),
                 LegL => new Vector3(-20, 0, 0),

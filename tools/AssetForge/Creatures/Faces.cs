@@ -10,7 +10,7 @@ public static class Faces
     private static readonly Surface Rope = Surface.Of("rope", 0.5f, 0.4f, 0.25f, "Fabric", tiling: 4f);
     private static readonly Surface Paint = Surface.Of("lip paint", 0.6f, 0.04f, 0.05f, roughness: 0.3f);
     private static readonly Surface Blush = Surface.Of("blush", 0.8f, 0.5f, 0.5f, roughness: 0.3f);
-    private static readonly Surface Burlap = Surface.Of("burlap", 0.5f, 0.4f, 0.26f, "Fabric", tiling: 6f);
+    private static readonly Surface Burlap = Surface.Of("burlap", 0.52f, 0.44f, 0.3f);
     private static readonly Surface Hair = Surface.Of("hair", 0.07f, 0.05f, 0.04f, roughness: 0.6f);
 
     private static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
@@ -50,7 +50,7 @@ public static class Faces
         k.Head.Add((Shapes.Tube(Ring(new Vector3(0, 0.03f, 0), 0.085f, 16), 0.014f, 6), Rope));
         k.Head.Add((Moved(Shapes.Ellipsoid(new Vector3(0.05f, 0.045f, 0.02f)), At(0.035f, 0.18f, 0.128f)), d.Dark));
         k.Head.Add((Moved(Shapes.Ellipsoid(new Vector3(0.022f), 10, 8), At(0.035f, 0.178f, 0.134f)), d.Eye));
-        var seam = Arc(0.07f, 0.07f, 0.135f, -0.01f, 8);
+        var seam = Arc(0.07f, 0.115f, 0.135f, -0.01f, 8);
         k.Jaw.Add((Shapes.Tube(Shift(seam, new Vector3(0, -0.07f + 0.0f, -0.03f)), 0.005f, 5), d.Dark));
         foreach (var p in seam.Skip(1).SkipLast(1))
         {
