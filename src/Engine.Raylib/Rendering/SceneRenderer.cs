@@ -76,6 +76,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lights.SelectReaching(item.Centre, item.Radius, _objectLights);
             _shader.SetLights(_objectLights);
             Rlgl.EnableTexture(_textures.Resolve(m.Texture));
+            item.Renderer.Skin?.Pose();
             ref readonly var mesh = ref item.Renderer.Geometry is { } geometry ? ref _geometries.Get(geometry) : ref _meshes.Get(item.Renderer.Shape);
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);

@@ -35,6 +35,8 @@ public sealed class MeshRenderer : Component
     public MeshShape Shape = MeshShape.Box;
     /// <summary>A model's mesh, drawn instead of <see cref="Shape"/>.</summary>
     public MeshGeometry? Geometry;
+    /// <summary>The skin that poses <see cref="Geometry"/>, asked to before each draw.</summary>
+    public SkinnedMesh? Skin;
     public Material SharedMaterial = new();
     public bool CastsShadow = true;
 

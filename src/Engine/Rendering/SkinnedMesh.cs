@@ -4,10 +4,10 @@ using QuietHours.Engine.Core;
 namespace QuietHours.Engine.Rendering;
 
 /// <summary>
-/// Deforms a mesh by its bones on the CPU after the frame's animation: each vertex is moved by the weighted
-/// sum of its bones' moves from the bind pose. It draws through the <see cref="MeshRenderer"/> on the same
-/// object, which it hands a posed copy of <see cref="Source"/> of its own (a few thousand vertices a figure
-/// cost far less than the draw calls they replace).
+/// Deforms a mesh by its bones on the CPU: each vertex is moved by the weighted sum of its bones' moves from
+/// the bind pose. It draws through the <see cref="MeshRenderer"/> on the same object, which it hands a posed
+/// copy of <see cref="Source"/> of its own. Posing is lazy: the renderer asks for it, at most once a frame, only
+/// for a figure it is about to draw, so figures out of view (and every figure in a headless run) cost nothing.
 /// </summary>
 public sealed class SkinnedMesh : Component
 {
@@ -20,25 +20,35 @@ public sealed class SkinnedMesh : Component
 
     private MeshGeometry? _posed;
     private Matrix4x4[] _skin = [];
+    private int _posedFrame = -1;
+
+    protected internal override void Start()
+    {
+        if (Source == null || Weights == null) return;
+        _posed = Source.Clone();
+        _skin = new Matrix4x4[Bones.Length];
+        if (Object.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.Geometry = _posed;
+            renderer.Skin = this;
+        }
+    }
 
     protected internal override void OnCloned()
     {
         _posed = null;
         _skin = [];
+        _posedFrame = -1;
     }
 
-    protected internal override void LateUpdate()
+    /// <summary>Poses the mesh for the bones as they stand now, unless it was already posed this frame.</summary>
+    public void Pose()
     {
-        if (Source == null || Weights == null || Bones.Length != InverseBind.Length) return;
-        if (_posed == null)
-        {
-            _posed = Source.Clone();
-            _skin = new Matrix4x4[Bones.Length];
-            if (Object.GetComponent<MeshRenderer>() is { } renderer) renderer.Geometry = _posed;
-        }
+        if (_posed == null || Weights == null || Bones.Length != InverseBind.Length || _posedFrame == Time.FrameCount) return;
+        _posedFrame = Time.FrameCount;
         Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
         for (int b = 0; b < Bones.Length; b++) _skin[b] = InverseBind[b] * Bones[b].LocalToWorld * toLocal;
-        Deform(Source, Weights, _skin, _posed);
+        Deform(Source!, Weights, _skin, _posed);
         _posed.MarkChanged();
     }
 

@@ -46,6 +46,7 @@ internal sealed class CreatureStage
     /// <summary>The posed body's vertices in world space.</summary>
     public IEnumerable<Vector3> PosedVertices() => Skins.SelectMany(skin =>
     {
+        skin.Pose();
         var world = skin.Transform.LocalToWorld;
         return skin.Object.GetComponent<MeshRenderer>()!.Geometry!.Positions.Select(p => Vector3.Transform(p, world));
     });

@@ -121,6 +121,7 @@ public class ModelAssetTests
         stage.Step();
         foreach (var skin in stage.Skins)
         {
+            skin.Pose();
             var posed = skin.Object.GetComponent<QuietHours.Engine.Rendering.MeshRenderer>()!.Geometry!;
             Assert.NotSame(skin.Source, posed);
             for (int i = 0; i < posed.Positions.Length; i++)

@@ -29,7 +29,7 @@ public static class EnemyFigure
         _ => Grinner,
     };
 
-    public static ModelAsset Model(string creature) => GameAssets.Create(GameScene.AssetSeed).Models.Get(creature);
+    public static ModelAsset Model(string creature) => ModelProps.Library.Get(creature);
 
     /// <summary>Height of the creature's eyes at rest, above its feet.</summary>
     public static float FaceHeight(ModelAsset model)
