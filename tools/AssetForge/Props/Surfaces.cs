@@ -24,5 +24,5 @@ public static class Surfaces
     public static readonly Surface Chrome = Surface.Of("chrome", 0.7f, 0.7f, 0.72f, "Metal", tiling: 3f, roughness: 0.2f, metallic: 1f);
     public static readonly Surface HeadLamp = Surface.Glow("head lamp", 1f, 0.95f, 0.8f);
     public static readonly Surface PumpRed = Surface.Of("pump red", 0.55f, 0.1f, 0.08f, "Metal", tiling: 1f, roughness: 0.5f, metallic: 0.2f);
-    public static readonly Surface Dial = Surface.Glow("pump dial", 0.9f, 0.85f, 0.6f);
+    public static readonly Surface Dial = Surface.Glow("pump dial", 0.5f, 0.46f, 0.32f);
 }

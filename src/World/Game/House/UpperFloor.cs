@@ -6,6 +6,7 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
+using QuietHours.World.Assets;
 using QuietHours.World.Building;
 using QuietHours.World.Level.Components;
 using QuietHours.World.Level.Fixtures;
@@ -102,8 +103,7 @@ internal static class UpperFloor
         Furniture.Chair(f, "DeskChair", new Vector3(1.3f, 0, 2.3f), -80, Palette.DarkWood);
         var lamp = Lamps.Bulb(f, "DeskLamp", new Vector3(0.55f, 1.15f, 1.8f), new Vector3(1f, 0.8f, 0.5f), 0.9f, 4.5f, 0.06f);
         lamp.AddComponent<LightFlicker>().seed = 4;
-        Blocks.Visual(f, "LampShade", new Vector3(0.55f, 1.2f, 1.8f), new Vector3(0.25f, 0.16f, 0.25f), Palette.PaintedMetal, MeshShape.Cylinder);
-        Blocks.Visual(f, "LampStem", new Vector3(0.55f, 0.97f, 1.8f), new Vector3(0.03f, 0.36f, 0.03f), Palette.Brass, MeshShape.Cylinder);
+        ModelProps.Place(f, "lamp", new Vector3(0.55f, 0.78f, 1.8f));
 
         var note = Targets.Make<Interactable>(f, ChainNames.NoteA, InteractionTags.NoteA, new Vector3(0.65f, 0.79f, 2.55f), new Vector3(0, 0.02f, 0),
             new Vector3(0.32f, 0.06f, 0.38f), kit.Look("A torn page", kit.Icons.Note, s.Pickup));

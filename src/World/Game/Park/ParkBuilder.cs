@@ -196,8 +196,7 @@ public static class ParkBuilder
         var g = Blocks.Group(p, kit.Runtime, "Yard", new Vector3(36f, 0, 33f));
         Blocks.Visual(g, "Concrete", new Vector3(0, 0.015f, 0), new Vector3(14f, 0.02f, 12f), Palette.Stone);
         Blocks.Barrier(g, "FenceWest", new Vector3(-7f, 1f, -1f), new Vector3(0.1f, 2f, 10f));
-        for (var z = -5.8f; z < 4f; z += 0.3f)
-            Blocks.Visual(g, "Picket", new Vector3(-7f, 0.9f, z), new Vector3(0.05f, 1.8f, 0.12f), Palette.RawTimber);
+        for (var z = -4.9f; z < 4f; z += 2f) ModelProps.Place(g, "fence", new Vector3(-7f, 0, z), 90);
         var shed = Blocks.Group(g, kit.Runtime, "GroundsShed", new Vector3(-3.5f, 0, 4.8f));
         Blocks.Solid(shed, "Walls", new Vector3(0, 1.3f, 0), new Vector3(5f, 2.6f, 2.2f), Palette.RawTimber);
         Blocks.Visual(shed, "Roof", new Vector3(0, 2.7f, 0), new Vector3(5.4f, 0.15f, 2.6f), Palette.Bark);
