@@ -41,7 +41,7 @@ internal static class UpperFloor
         Furniture.Bed(f, "Bed", new Vector3(1.25f, 0, 7.3f), 90, Palette.Blanket);
         var stand = Furniture.Cabinet(f, "Nightstand", new Vector3(0.35f, 0, 9.0f), 90, new Vector3(0.45f, 0.55f, 0.4f), Palette.DarkWood);
         Blocks.Visual(stand, "Candle", new Vector3(0, 0.63f, 0), new Vector3(0.05f, 0.14f, 0.05f), Palette.Paper, MeshShape.Cylinder);
-        var candle = Lamps.Bulb(f, "Candle", new Vector3(0.35f, 0.76f, 9.0f), new Vector3(1f, 0.6f, 0.25f), 0.7f, 4.2f, 0.03f);
+        var candle = Lamps.Bulb(f, "Candle", new Vector3(0.35f, 0.72f, 9.0f), new Vector3(1f, 0.6f, 0.25f), 0.7f, 4.2f, 0.03f);
         var flicker = candle.AddComponent<LightFlicker>();
         flicker.waver = 0.35f;
         flicker.dropouts = 0f;
@@ -124,7 +124,7 @@ internal static class UpperFloor
                 else Blocks.Visual(tray, "Papers", new Vector3(0.1f, floor + 0.02f, 0), new Vector3(0.4f, 0.04f, 0.3f), Palette.Paper);
             });
         Blocks.Visual(f, "ChestCandle", new Vector3(3.2f, 1.07f, UpperWestSplit - 0.4f), new Vector3(0.05f, 0.14f, 0.05f), Palette.Paper, MeshShape.Cylinder);
-        var chestCandle = Lamps.Bulb(f, "ChestCandleFlame", new Vector3(3.2f, 1.2f, UpperWestSplit - 0.4f), new Vector3(1f, 0.6f, 0.25f), 0.8f, 3.5f, 0.03f);
+        var chestCandle = Lamps.Bulb(f, "ChestCandleFlame", new Vector3(3.2f, 1.16f, UpperWestSplit - 0.4f), new Vector3(1f, 0.6f, 0.25f), 0.8f, 3.5f, 0.03f);
         chestCandle.AddComponent<LightFlicker>().seed = 17;
         Furniture.Shelves(f, "StudyShelves", new Vector3(3.0f, 0, 0.32f), 0, 2.2f, 0.36f, 2.1f, 5, Palette.DarkWood,
             (shelf, i, top) => { if (i > 0) Furniture.Books(shelf, top, 2.1f, 30 + i); });
