@@ -9,7 +9,7 @@ public static class Catalog
 {
     public static IEnumerable<ModelSpec> All()
     {
-        foreach (var creature in Bestiary.All) yield return CreatureModel.Build(creature);
+        foreach (var creature in Bestiary.All.Append(Bestiary.Hanged)) yield return CreatureModel.Build(creature);
         foreach (var prop in Furniture.All()) yield return prop;
     }
 

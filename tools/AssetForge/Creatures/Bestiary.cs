@@ -2,7 +2,7 @@ using QuietHours.AssetForge.Kit;
 
 namespace QuietHours.AssetForge.Creatures;
 
-/// <summary>The three creatures, one an area: their builds, faces, colours and gaits.</summary>
+/// <summary>The three creatures, one an area, and the garden's hanged man: their builds, faces, colours and gaits.</summary>
 public static class Bestiary
 {
     private static readonly Surface Soot = Surface.Of("soot", 0.05f, 0.04f, 0.04f);
@@ -37,5 +37,16 @@ public static class Bestiary
         Walk: new Gait(LegSwing: 22, KneeLift: 38, ArmSwing: 10, ArmRest: -4, Lean: 0, HeadNod: 2),
         Run: new Gait(LegSwing: 16, KneeLift: 52, ArmSwing: 6, ArmRest: -80, Lean: 10, HeadNod: 3));
 
+    /// <summary>The man hanged from the garden tree: an ordinary build in shirt sleeves, hands slack, eyes shut.</summary>
+    public static readonly CreatureDesign Hanged = new("hanged", Speed: 1.4f,
+        HipWidth: 0.1f, Thigh: 0.45f, Shin: 0.43f, Ankle: 0.07f,
+        TorsoLength: 0.55f, ShoulderWidth: 0.21f, ChestWidth: 0.4f, ChestDepth: 0.26f, Stoop: 4f, Neck: 0.12f, Skirt: 0f,
+        UpperArm: 0.3f, Forearm: 0.27f, Palm: 0.09f, Finger: 0.08f, LimbRadius: 0.055f,
+        Skin: Surface.Of("grey skin", 0.5f, 0.5f, 0.52f, roughness: 0.7f), Cloth: Surface.Of("shirt", 0.5f, 0.45f, 0.36f, "Fabric", tiling: 3f),
+        Dark: Soot, Eye: Soot, Head: Faces.Sleeper,
+        Walk: new Gait(LegSwing: 20, KneeLift: 35, ArmSwing: 12, ArmRest: -4, Lean: 0, HeadNod: 2),
+        Run: new Gait(LegSwing: 16, KneeLift: 50, ArmSwing: 10, ArmRest: -20, Lean: 8, HeadNod: 3));
+
+    /// <summary>The enemies, one an area.</summary>
     public static readonly CreatureDesign[] All = [Grinner, Sackhead, Porcelain];
 }

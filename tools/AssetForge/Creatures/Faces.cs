@@ -81,6 +81,20 @@ public static class Faces
         k.Jaw.Add((Moved(Shapes.Ellipsoid(new Vector3(0.05f, 0.03f, 0.05f)), At(0, -0.01f, 0.04f)), d.Skin));
     }
 
+    /// <summary>A plain man's head hanging slack: short hair, eyes shut, a slack mouth.</summary>
+    public static void Sleeper(HeadKit k)
+    {
+        var d = k.Design;
+        k.JawPivot = new Vector3(0, 0.07f, 0.02f);
+        k.Head.Add((Moved(Shapes.Ellipsoid(new Vector3(0.09f, 0.12f, 0.105f), 18, 12), At(0, 0.14f, 0.0f)), d.Skin));
+        k.Head.Add((Moved(Shapes.Ellipsoid(new Vector3(0.095f, 0.08f, 0.105f), 16, 8), At(0, 0.2f, -0.012f)), Hair));
+        k.Head.Add((Moved(Shapes.Ellipsoid(new Vector3(0.016f, 0.03f, 0.02f), 8, 6), At(0, 0.135f, 0.1f)), d.Skin));
+        foreach (var x in new[] { -0.035f, 0.035f })
+            k.Head.Add((Moved(Shapes.Ellipsoid(new Vector3(0.02f, 0.004f, 0.006f), 8, 4), At(x, 0.16f, 0.093f)), d.Dark));
+        k.Jaw.Add((Moved(Shapes.Ellipsoid(new Vector3(0.06f, 0.04f, 0.06f)), At(0, -0.005f, 0.035f)), d.Skin));
+        k.Jaw.Add((Shapes.Tube(Arc(0.02f, 0.02f, 0.094f, -0.004f, 4), 0.003f, 4), d.Dark));
+    }
+
     /// <summary>Points along a curve across the face: half-width, height at the middle, depth at the middle, rise at the ends.</summary>
     private static List<Vector3> Arc(float halfWidth, float y, float z, float rise, int count)
     {

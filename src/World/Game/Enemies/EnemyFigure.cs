@@ -1,8 +1,6 @@
 using QuietHours.Engine.Assets;
 using QuietHours.Engine.Core;
-using QuietHours.Engine.Rendering;
 using QuietHours.World.Assets;
-using QuietHours.World.Level.Look;
 
 namespace QuietHours.World.Level.Enemies;
 
@@ -17,9 +15,6 @@ public static class EnemyFigure
 
     /// <summary>The house's creature (also the one seen from the bedroom and in the attic), the park's and the coffee shop's.</summary>
     public const string Grinner = "grinner", Sackhead = "sackhead", Porcelain = "porcelain";
-
-    /// <summary>The skin colour of the creatures, for the pale figures the scenes still build of shapes.</summary>
-    public static readonly Material Pale = Palette.Flat("pale skin", 0.62f, 0.6f, 0.55f);
 
     /// <summary>Which creature an area's enemy is, by the enemy's name; the house's for any other.</summary>
     public static string CreatureFor(string enemyName) => enemyName switch
