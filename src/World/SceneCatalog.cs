@@ -22,6 +22,7 @@ public static class SceneCatalog
         Scenes.EngineDemo.Definition,
         Scenes.TestRoom.Definition,
         InteractionLab.Definition,
+        ModelLab.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => Named.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

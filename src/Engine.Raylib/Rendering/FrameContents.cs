@@ -52,7 +52,8 @@ internal sealed class FrameContents : IDisposable
                 switch (components[j])
                 {
                     case MeshRenderer r when r.IsActiveAndEnabled:
-                        if (!_batcher.Track(r)) Consider(r, eye, frustum, meshes);
+                        // A model's own mesh (a creature that bends, a prop) is drawn as it is, never baked into a batch.
+                        if (r.Geometry != null || !_batcher.Track(r)) Consider(r, eye, frustum, meshes);
                         break;
                     case Light l when l.IsActiveAndEnabled:
                         Lights.Offer(l.Transform.Position, l.Range, l.Color * l.Intensity, eye);
@@ -83,7 +84,7 @@ internal sealed class FrameContents : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(
             new Vector3(world.M21, world.M22, world.M23).LengthSquared(),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        var radius = meshes.BoundingRadius(r.Shape) * scale;
+        var radius = (r.Geometry?.BoundingRadius ?? meshes.BoundingRadius(r.Shape)) * scale;
         if (!frustum.IntersectsSphere(centre, radius) || _fog.Hides(centre, radius, r.EffectiveMaterial.Unlit)) return;
         var item = new DrawItem(r, null, world, centre, radius, Vector3.Distance(centre, eye));
         if (r.EffectiveMaterial.Color.W < 0.999f) Transparent.Add(item);

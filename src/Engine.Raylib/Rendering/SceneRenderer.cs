@@ -14,6 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1; // Raylib's RL_CULL_FACE_FRONT / RL_CULL_FACE_BACK
     private readonly LitShader _shader = new();
     private readonly MeshLibrary _meshes;
+    private readonly GeometryUploads _geometries = new();
     private readonly TextureCache _textures;
     private readonly LightSet _objectLights = new(LightSet.PerObject);
 
@@ -34,6 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.SetFrame(viewProjection, eye, look, width, height, time);
         var lightsPerObject = look.Quality.LightsPerObject;
         Rlgl.ActiveTextureSlot(0);
+        _geometries.BeginFrame();
 
         Rlgl.DisableColorBlend(); // opaque surfaces need not read the frame back
         DrawAll(frame.Opaque, frame.Lights, lightsPerObject);
@@ -49,7 +51,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return frame.Opaque.Count + frame.Transparent.Count;
     }
 
-    public void Dispose() => _shader.Dispose();
+    public void Dispose()
+    {
+        _geometries.Dispose();
+        _shader.Dispose();
+    }
 
     private void DrawAll(DrawList list, LightSet lights, int lightsPerObject)
     {
@@ -74,9 +80,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Draw(batch.Mesh, batch.Texture);
                 continue;
             }
-            var m = item.Renderer!.EffectiveMaterial;
+            var r = item.Renderer!;
+            var m = r.EffectiveMaterial;
             _shader.SetObject(item.World, m.Color, m.Emission, new Vector4(m.Tiling, m.TextureOffset.X, m.TextureOffset.Y), m.Unlit);
-            Draw(_meshes.Get(item.Renderer.Shape), m.Texture);
+            r.Skin?.Pose();
+            Draw(r.Geometry is { } geometry ? ref _geometries.Get(geometry) : ref _meshes.Get(r.Shape), m.Texture);
         }
         if (cullingFront) Rlgl.SetCullFace(CullBack);
     }

@@ -12,9 +12,12 @@ public sealed class Animator : Component, IAnimationStep
     public List<AnimatorState> States = new();
     public List<AnimatorTransition> Transitions = new();
     public string? DefaultState;
+    /// <summary>Seconds over which a change of state blends from the pose it left (0 switches at once).</summary>
+    public float CrossFade;
 
     private Dictionary<string, bool> _bools = new();
     private ClipCursor _cursor = new();
+    private PoseFade _fade = new();
     private Dictionary<AnimationClip, ClipBinding> _bindings = new();
     private HashSet<string> _reported = new();
     private AnimatorState? _current;
@@ -57,6 +60,7 @@ public sealed class Animator : Component, IAnimationStep
     {
         _bools = new Dictionary<string, bool>(_bools);
         _cursor = new ClipCursor();
+        _fade = new PoseFade();
         _bindings = new Dictionary<AnimationClip, ClipBinding>();
         _reported = new HashSet<string>();
         _current = null;
@@ -73,6 +77,7 @@ public sealed class Animator : Component, IAnimationStep
         }
         TakeTransition();
         _cursor.Advance(dt, this);
+        _fade.Blend(dt);
     }
 
     private void TakeTransition()
@@ -98,8 +103,12 @@ public sealed class Animator : Component, IAnimationStep
 
     private void Enter(AnimatorState state)
     {
+        var binding = BindingFor(state.Clip);
+        // Re-entering the state playing now (a grab replayed every frame) keeps any fade under way.
+        if (CrossFade > 0 && _current != null && _current != state) _fade.Begin(binding.Targets, CrossFade);
+        else if (_current != state) _fade.Stop();
         _current = state;
-        _cursor.Start(BindingFor(state.Clip), state.Loop);
+        _cursor.Start(binding, state.Loop);
     }
 
     private AnimatorState? Default()

@@ -16,9 +16,12 @@ internal sealed class ClipBinding
     private ClipBinding(AnimationClip clip, Transform[] targets, AnimationTrack[] tracks, AnimationEvent[] events)
     {
         Clip = clip; _targets = targets; _tracks = tracks; Events = events;
+        Targets = targets.Distinct().ToArray();
     }
 
     public AnimationClip Clip { get; }
+    /// <summary>The transforms the clip moves, each once.</summary>
+    public IReadOnlyList<Transform> Targets { get; }
     /// <summary>The clip's events sorted by time (ties keep their order in the clip).</summary>
     public AnimationEvent[] Events { get; }
 

@@ -25,11 +25,18 @@ public sealed class Material
     public Material Copy() => (Material)MemberwiseClone();
 }
 
-/// <summary>Draws a built-in shape with a material. <see cref="Material"/> is this renderer's own copy, made on first use.</summary>
+/// <summary>
+/// Draws a built-in shape, or a mesh of its own when <see cref="Geometry"/> is set, with a material.
+/// <see cref="Material"/> is this renderer's own copy, made on first use.
+/// </summary>
 public sealed class MeshRenderer : Component
 {
     private Material? _own;
     public MeshShape Shape = MeshShape.Box;
+    /// <summary>A model's mesh, drawn instead of <see cref="Shape"/>.</summary>
+    public MeshGeometry? Geometry;
+    /// <summary>The skin that poses <see cref="Geometry"/>, asked to before each draw.</summary>
+    public SkinnedMesh? Skin;
     public Material SharedMaterial = new();
     public bool CastsShadow = true;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using QuietHours.Engine.Assets;
 using QuietHours.World.Assets.Icons;
 using QuietHours.World.Assets.Sounds;
 using QuietHours.World.Assets.Textures;
@@ -7,7 +8,8 @@ using QuietHours.World.Assets.Textures;
 namespace QuietHours.World.Assets;
 
 /// <summary>
-/// Every generated asset of the game: sounds and music, surface textures, icons. Made once per seed (the first
+/// Every generated asset of the game: sounds and music, surface textures, icons, and the models made by the
+/// asset generator. Made once per seed (the first
 /// call generates, in parallel; later calls return the same set) and deterministic: one seed, one set.
 /// </summary>
 public sealed class GameAssets
@@ -20,6 +22,7 @@ public sealed class GameAssets
         Sounds = sounds;
         Textures = textures;
         Icons = icons;
+        Models = new ModelLibrary(ModelLibrary.DefaultFolder, textures.Find);
         GenerationTime = took;
     }
 
@@ -27,6 +30,8 @@ public sealed class GameAssets
     public SoundLibrary Sounds { get; }
     public TextureLibrary Textures { get; }
     public IconLibrary Icons { get; }
+    /// <summary>The model files beside the executable, read on first use, their materials textured from <see cref="Textures"/>.</summary>
+    public ModelLibrary Models { get; }
     /// <summary>How long the first call for this seed took to make everything.</summary>
     public TimeSpan GenerationTime { get; }
 

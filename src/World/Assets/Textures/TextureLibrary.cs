@@ -26,6 +26,9 @@ public sealed class TextureLibrary
 
     public IReadOnlyCollection<Texture2D> All => _textures.Values;
 
+    /// <summary>A texture by its name ("Wood"), as model files name them; null when there is none.</summary>
+    public Texture2D? Find(string name) => _textures.GetValueOrDefault(name);
+
     public static TextureLibrary Generate(int seed)
     {
         (string Name, Func<SynthRandom, Texture2D> Make)[] recipes =

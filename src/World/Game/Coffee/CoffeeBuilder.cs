@@ -7,6 +7,7 @@ using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
+using QuietHours.World.Assets;
 using QuietHours.World.Building;
 using QuietHours.World.Level.Components;
 using QuietHours.World.Level.Enemies;
@@ -197,7 +198,7 @@ public static class CoffeeBuilder
         Blocks.Visual(receipt.Transform, "Slip", new Vector3(0, 0.003f, 0), new Vector3(0.08f, 0.004f, 0.2f), Palette.Paper, rotation: MathX.FromEuler(0, 25, 0));
 
         var desk = Furniture.Table(c, "ManagerDesk", new Vector3(12f, 0, 16.2f), 180, new Vector2(1.6f, 0.7f), 0.78f, Palette.DarkWood);
-        Blocks.Visual(desk, "Lamp", new Vector3(0.6f, 0.95f, 0.1f), new Vector3(0.15f, 0.3f, 0.15f), Palette.PaintedMetal, MeshShape.Cylinder);
+        ModelProps.Place(desk, "lamp", new Vector3(0.6f, 0.78f, 0.1f));
         var diary = Targets.Make<Interactable>(c, ChainNames.NoteB, InteractionTags.NoteB, new Vector3(11.8f, 0.79f, 16.1f), new Vector3(0, 0.03f, 0),
             Targets.Grip(new Vector3(0.34f, 0.08f, 0.28f)), kit.Look("A diary, left open", kit.Icons.Note, s.Pickup));
         Blocks.Visual(diary.Transform, "Book", new Vector3(0, 0.015f, 0), new Vector3(0.3f, 0.03f, 0.22f), Palette.Rug);

@@ -16,7 +16,7 @@ using QuietHours.World.Level.Look;
 namespace QuietHours.World.Level.Enemies;
 
 /// <summary>
-/// An area's enemy: a tall, stooped figure with long arms and a pale face, whose walk is heard step by step
+/// An area's enemy: its area's creature (see <see cref="EnemyFigure"/>), whose walk is heard step by step
 /// (its walk and hunt clips call the step hook at each footfall), with the chase sting, a catch view in front
 /// of its face, and the door-sensor tag and layer. It starts dormant:
 /// agent and brain disabled.
@@ -32,7 +32,7 @@ public static class EnemyBuilder
         enemy.Layer = GameLayers.DoorSensor;
         enemy.Transform.Position = s.Start;
         enemy.Transform.LocalRotation = MathX.FromEuler(0, s.Yaw, 0);
-        EnemyFigure.Build(enemy.Transform, Palette.Cloth);
+        var model = EnemyFigure.Build(enemy.Transform, EnemyFigure.CreatureFor(s.Name));
 
         enemy.AddComponent<CapsuleCollider>().Center = new Vector3(0, 1.1f, 0);
         enemy.GetComponent<CapsuleCollider>()!.Height = 2.2f;
@@ -54,10 +54,11 @@ public static class EnemyBuilder
         steps.freezObject = Frost(enemy.Transform, new Vector3(0, 1.8f, 0.4f));
 
         var animator = enemy.AddComponent<Animator>();
-        EnemyMoves.Install(animator);
+        EnemyMoves.Install(animator, model);
 
         var view = rt.CreateObject(s.Name + "CatchView", enemy.Transform);
-        view.Transform.LocalPosition = new Vector3(0.05f, 2.0f, 0.95f);
+        // Level with the creature's face as it leans in to grab.
+        view.Transform.LocalPosition = new Vector3(0.05f, EnemyFigure.FaceHeight(model), 0.95f);
         view.Transform.LocalRotation = MathX.FromEuler(8, 180, 0);
         var lens = view.AddComponent<Camera>();
         lens.Depth = 10;

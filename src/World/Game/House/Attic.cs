@@ -112,7 +112,7 @@ internal static class Attic
         // The sequence: the figure by the window, frost bursting, the scream, the lunge, and gone.
         var scene = Blocks.Group(a, kit.Runtime, "AtticApparition", new Vector3(RidgeX, 0, Depth - 1.0f), 180);
         var figure = Blocks.Group(scene, kit.Runtime, "Figure", Vector3.Zero);
-        EnemyFigure.Build(figure, Palette.Cloth);
+        EnemyFigure.Build(figure);
         var events = scene.Object.AddComponent<MapRevealEvents>();
         events.rodObj = figure.Object;
         events.mapObj = map.Object;

@@ -4,6 +4,7 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
 using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
+using QuietHours.World.Assets;
 using QuietHours.World.Building;
 using QuietHours.World.Level.Enemies;
 using QuietHours.World.Level.Look;
@@ -72,12 +73,9 @@ internal static class Garden
     {
         var pivot = Blocks.Group(g, kit.Runtime, "HangedFigure", new Vector3(5.4f, 3.68f, 20f));
         Blocks.Visual(pivot, "Rope", new Vector3(0, -0.5f, 0), new Vector3(0.03f, 1.0f, 0.03f), Palette.Rope, MeshShape.Cylinder);
-        Blocks.Visual(pivot, "Head", new Vector3(0, -1.2f, 0.04f), new Vector3(0.24f, 0.28f, 0.24f), EnemyFigure.Pale, MeshShape.Sphere);
-        Blocks.Visual(pivot, "Body", new Vector3(0, -1.75f, 0), new Vector3(0.4f, 0.8f, 0.25f), Palette.Shirt, MeshShape.Capsule);
-        foreach (var x in new[] { -0.25f, 0.25f })
-            Blocks.Visual(pivot, "Arm", new Vector3(x, -1.8f, 0), new Vector3(0.08f, 0.65f, 0.08f), Palette.Shirt);
-        foreach (var x in new[] { -0.09f, 0.09f })
-            Blocks.Visual(pivot, "Leg", new Vector3(x, -2.55f, 0), new Vector3(0.11f, 0.85f, 0.11f), Palette.Cloth);
+        // The figure's crown meets the end of the rope.
+        var top = ModelProps.Library.Get("hanged").Bounds().Max.Y;
+        ModelProps.Place(pivot, "hanged", new Vector3(0, -1.02f - top, 0));
         var sway = new AnimationClip("Sway", 5f) { Loop = true };
         sway.Tracks.Add(new AnimationTrack("", TrackProperty.Rotation,
             [new Keyframe(0, new Vector3(0, 0, 3)), new Keyframe(1.25f, new Vector3(2, 25, 0)), new Keyframe(2.5f, new Vector3(0, 0, -3)), new Keyframe(3.75f, new Vector3(-2, -25, 0)), new Keyframe(5f, new Vector3(0, 0, 3))]));
@@ -94,7 +92,7 @@ internal static class Garden
     {
         var root = Blocks.Group(g, kit.Runtime, name, at, yaw);
         if (isVictim) Heavy(root);
-        else EnemyFigure.Build(root, Palette.Cloth);
+        else EnemyFigure.Build(root);
         var animator = root.Object.AddComponent<Animator>();
         var rest = new AnimationClip("Rest", 0.1f);
         animator.States.Add(new AnimatorState("Rest", rest, false));

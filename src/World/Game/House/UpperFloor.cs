@@ -6,6 +6,7 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
+using QuietHours.World.Assets;
 using QuietHours.World.Building;
 using QuietHours.World.Level.Components;
 using QuietHours.World.Level.Fixtures;
@@ -40,7 +41,7 @@ internal static class UpperFloor
         Furniture.Bed(f, "Bed", new Vector3(1.25f, 0, 7.3f), 90, Palette.Blanket);
         var stand = Furniture.Cabinet(f, "Nightstand", new Vector3(0.35f, 0, 9.0f), 90, new Vector3(0.45f, 0.55f, 0.4f), Palette.DarkWood);
         Blocks.Visual(stand, "Candle", new Vector3(0, 0.63f, 0), new Vector3(0.05f, 0.14f, 0.05f), Palette.Paper, MeshShape.Cylinder);
-        var candle = Lamps.Bulb(f, "Candle", new Vector3(0.35f, 0.76f, 9.0f), new Vector3(1f, 0.6f, 0.25f), 0.7f, 4.2f, 0.03f);
+        var candle = Lamps.Bulb(f, "Candle", new Vector3(0.35f, 0.72f, 9.0f), new Vector3(1f, 0.6f, 0.25f), 0.7f, 4.2f, 0.03f);
         var flicker = candle.AddComponent<LightFlicker>();
         flicker.waver = 0.35f;
         flicker.dropouts = 0f;
@@ -102,8 +103,7 @@ internal static class UpperFloor
         Furniture.Chair(f, "DeskChair", new Vector3(1.3f, 0, 2.3f), -80, Palette.DarkWood);
         var lamp = Lamps.Bulb(f, "DeskLamp", new Vector3(0.55f, 1.15f, 1.8f), new Vector3(1f, 0.8f, 0.5f), 0.9f, 4.5f, 0.06f);
         lamp.AddComponent<LightFlicker>().seed = 4;
-        Blocks.Visual(f, "LampShade", new Vector3(0.55f, 1.2f, 1.8f), new Vector3(0.25f, 0.16f, 0.25f), Palette.PaintedMetal, MeshShape.Cylinder);
-        Blocks.Visual(f, "LampStem", new Vector3(0.55f, 0.97f, 1.8f), new Vector3(0.03f, 0.36f, 0.03f), Palette.Brass, MeshShape.Cylinder);
+        ModelProps.Place(f, "lamp", new Vector3(0.55f, 0.78f, 1.8f));
 
         var note = Targets.Make<Interactable>(f, ChainNames.NoteA, InteractionTags.NoteA, new Vector3(0.65f, 0.79f, 2.55f), new Vector3(0, 0.02f, 0),
             Targets.Grip(new Vector3(0.32f, 0.06f, 0.38f)), kit.Look("A torn page", kit.Icons.Note, s.Pickup));
@@ -124,7 +124,7 @@ internal static class UpperFloor
                 else Blocks.Visual(tray, "Papers", new Vector3(0.1f, floor + 0.02f, 0), new Vector3(0.4f, 0.04f, 0.3f), Palette.Paper);
             });
         Blocks.Visual(f, "ChestCandle", new Vector3(3.2f, 1.07f, UpperWestSplit - 0.4f), new Vector3(0.05f, 0.14f, 0.05f), Palette.Paper, MeshShape.Cylinder);
-        var chestCandle = Lamps.Bulb(f, "ChestCandleFlame", new Vector3(3.2f, 1.2f, UpperWestSplit - 0.4f), new Vector3(1f, 0.6f, 0.25f), 0.8f, 3.5f, 0.03f);
+        var chestCandle = Lamps.Bulb(f, "ChestCandleFlame", new Vector3(3.2f, 1.16f, UpperWestSplit - 0.4f), new Vector3(1f, 0.6f, 0.25f), 0.8f, 3.5f, 0.03f);
         chestCandle.AddComponent<LightFlicker>().seed = 17;
         Furniture.Shelves(f, "StudyShelves", new Vector3(3.0f, 0, 0.32f), 0, 2.2f, 0.36f, 2.1f, 5, Palette.DarkWood,
             (shelf, i, top) => { if (i > 0) Furniture.Books(shelf, top, 2.1f, 30 + i); });

@@ -1,12 +1,14 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Rendering;
+using QuietHours.World.Assets;
 using QuietHours.World.Building;
 
 namespace QuietHours.World.Level.Look;
 
 /// <summary>
-/// Furniture built from boxes. Each piece stands on the floor at its group's origin, facing local +z (its
+/// Furniture: beds, tables and chairs from the model files (with invisible colliders where a body would bump
+/// into them), the rest built from boxes. Each piece stands on the floor at its group's origin, facing local +z (its
 /// front), and is solid where a body would bump into it.
 /// </summary>
 public static class Furniture
@@ -14,33 +16,29 @@ public static class Furniture
     public static Transform Bed(Transform parent, string name, Vector3 foot, float yaw, Material blanket)
     {
         var bed = Blocks.Group(parent, parent.Object.Runtime, name, foot, yaw);
-        Blocks.Solid(bed, "Frame", new Vector3(0, 0.25f, 0), new Vector3(1.5f, 0.2f, 2.1f), Palette.DarkWood);
-        foreach (var (x, z) in new[] { (-0.7f, -1.0f), (0.7f, -1.0f), (-0.7f, 1.0f), (0.7f, 1.0f) })
-            Blocks.Visual(bed, "Leg", new Vector3(x, 0.08f, z), new Vector3(0.08f, 0.16f, 0.08f), Palette.DarkWood);
-        Blocks.Visual(bed, "Mattress", new Vector3(0, 0.44f, 0), new Vector3(1.42f, 0.18f, 2.0f), Palette.Linen);
-        Blocks.Visual(bed, "Blanket", new Vector3(0, 0.55f, 0.25f), new Vector3(1.46f, 0.06f, 1.45f), blanket);
-        Blocks.Visual(bed, "Pillow", new Vector3(0, 0.58f, -0.75f), new Vector3(0.8f, 0.12f, 0.35f), Palette.Linen);
-        Blocks.Solid(bed, "Headboard", new Vector3(0, 0.65f, -1.04f), new Vector3(1.55f, 1.3f, 0.08f), Palette.DarkWood);
+        Blocks.Barrier(bed, "Frame", new Vector3(0, 0.25f, 0), new Vector3(1.5f, 0.2f, 2.1f));
+        Blocks.Barrier(bed, "Headboard", new Vector3(0, 0.65f, -1.04f), new Vector3(1.55f, 1.3f, 0.08f));
+        ModelProps.Place(bed, "bed", Vector3.Zero, scale: new Vector3(1.5f, 1f, 1.04f));
         return bed;
     }
 
     public static Transform Table(Transform parent, string name, Vector3 foot, float yaw, Vector2 top, float height, Material wood)
     {
         var table = Blocks.Group(parent, parent.Object.Runtime, name, foot, yaw);
-        Blocks.Solid(table, "Top", new Vector3(0, height - 0.03f, 0), new Vector3(top.X, 0.06f, top.Y), wood);
+        Blocks.Barrier(table, "Top", new Vector3(0, height - 0.03f, 0), new Vector3(top.X, 0.06f, top.Y));
         foreach (var (sx, sz) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-            Blocks.Solid(table, "Leg", new Vector3(sx * (top.X / 2 - 0.06f), (height - 0.06f) / 2, sz * (top.Y / 2 - 0.06f)),
-                new Vector3(0.06f, height - 0.06f, 0.06f), wood);
+            Blocks.Barrier(table, "Leg", new Vector3(sx * (top.X / 2 - 0.06f), (height - 0.06f) / 2, sz * (top.Y / 2 - 0.06f)),
+                new Vector3(0.06f, height - 0.06f, 0.06f));
+        // The model's top is 1.2 by 0.75 at 0.76 high: stretched to this table's size.
+        ModelProps.Place(table, "table", Vector3.Zero, surface: wood, scale: new Vector3(top.X / 1.2f, height / 0.76f, top.Y / 0.75f));
         return table;
     }
 
     public static Transform Chair(Transform parent, string name, Vector3 foot, float yaw, Material wood)
     {
         var chair = Blocks.Group(parent, parent.Object.Runtime, name, foot, yaw);
-        Blocks.Solid(chair, "Seat", new Vector3(0, 0.45f, 0), new Vector3(0.45f, 0.05f, 0.45f), wood);
-        Blocks.Visual(chair, "Back", new Vector3(0, 0.78f, -0.2f), new Vector3(0.45f, 0.6f, 0.05f), wood);
-        foreach (var (sx, sz) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-            Blocks.Visual(chair, "Leg", new Vector3(sx * 0.19f, 0.22f, sz * 0.19f), new Vector3(0.04f, 0.44f, 0.04f), wood);
+        Blocks.Barrier(chair, "Seat", new Vector3(0, 0.45f, 0), new Vector3(0.45f, 0.05f, 0.45f));
+        ModelProps.Place(chair, "chair", Vector3.Zero, surface: wood);
         return chair;
     }
 

@@ -5,6 +5,7 @@ using QuietHours.Game.Enemy;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
 using QuietHours.Game.Shared;
+using QuietHours.World.Assets;
 using QuietHours.World.Building;
 using QuietHours.World.Level.Components;
 using QuietHours.World.Level.Enemies;
@@ -202,8 +203,7 @@ public static class ParkBuilder
         var g = Blocks.Group(p, kit.Runtime, "Yard", new Vector3(36f, 0, 33f));
         Blocks.Visual(g, "Concrete", new Vector3(0, 0.015f, 0), new Vector3(14f, 0.02f, 12f), Palette.Stone);
         Blocks.Barrier(g, "FenceWest", new Vector3(-7f, 1f, -1f), new Vector3(0.1f, 2f, 10f));
-        for (var z = -5.8f; z < 4f; z += 0.3f)
-            Blocks.Visual(g, "Picket", new Vector3(-7f, 0.9f, z), new Vector3(0.05f, 1.8f, 0.12f), Palette.RawTimber);
+        for (var z = -4.9f; z < 4f; z += 2f) ModelProps.Place(g, "fence", new Vector3(-7f, 0, z), 90);
         var shed = Blocks.Group(g, kit.Runtime, "GroundsShed", new Vector3(-3.5f, 0, 4.8f));
         Blocks.Solid(shed, "Walls", new Vector3(0, 1.3f, 0), new Vector3(5f, 2.6f, 2.2f), Palette.RawTimber);
         Blocks.Visual(shed, "Roof", new Vector3(0, 2.7f, 0), new Vector3(5.4f, 0.15f, 2.6f), Palette.Bark);
@@ -212,22 +212,13 @@ public static class ParkBuilder
 
         var pump = Targets.Make<Interactable>(g, ChainNames.FuelPump, InteractionTags.FuelPump, new Vector3(1.5f, 0, 3.2f), new Vector3(0, 0.8f, 0),
             new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", kit.Icons.Pump, s.Pickup), 180);
-        Blocks.Solid(pump.Transform, "Body", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.45f), Palette.Rug);
-        // The gauge on the pump's face: a round dial in a dark bezel, with its needle.
-        Blocks.Visual(pump.Transform, "Bezel", new Vector3(0, 1.15f, 0.232f), new Vector3(0.32f, 0.02f, 0.32f), Palette.Iron, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
-        Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.242f), new Vector3(0.27f, 0.01f, 0.27f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
-        Blocks.Visual(pump.Transform, "Needle", new Vector3(0.03f, 1.17f, 0.25f), new Vector3(0.012f, 0.11f, 0.005f), Palette.Soot, rotation: MathX.FromEuler(0, 0, -35));
-        Blocks.Visual(pump.Transform, "Crank", new Vector3(0.32f, 1.0f, 0), new Vector3(0.05f, 0.4f, 0.05f), Palette.Iron);
-        Blocks.Visual(pump.Transform, "Hose", new Vector3(-0.3f, 0.7f, 0.1f), new Vector3(0.05f, 0.9f, 0.05f), Palette.Soot, MeshShape.Cylinder);
+        Blocks.Barrier(pump.Transform, "Body", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.45f));
+        ModelProps.Place(pump.Transform, "fuel-pump", Vector3.Zero);
 
         var truck = Targets.Make<MapStation>(g, ChainNames.FuelTarget, InteractionTags.FuelTarget, new Vector3(3.6f, 0, -1.5f), new Vector3(0, 0.9f, 0),
             new Vector3(2.0f, 1.8f, 4.4f), kit.Look("The groundskeepers' truck. The tank is open", kit.Icons.OilCan, s.KeyTurn), -8);
-        Blocks.Solid(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f), Palette.TruckPaint);
-        Blocks.Visual(truck.Transform, "Cab", new Vector3(0, 1.35f, 1.1f), new Vector3(1.8f, 0.9f, 1.6f), Palette.TruckPaint);
-        Blocks.Visual(truck.Transform, "Windscreen", new Vector3(0, 1.45f, 1.92f), new Vector3(1.6f, 0.6f, 0.02f), Palette.Moonlit);
-        Blocks.Visual(truck.Transform, "Bed", new Vector3(0, 1.0f, -1.0f), new Vector3(1.9f, 0.1f, 2.2f), Palette.RustedMetal);
-        foreach (var (x, z) in new[] { (-0.95f, 1.3f), (0.95f, 1.3f), (-0.95f, -1.3f), (0.95f, -1.3f) })
-            Blocks.Visual(truck.Transform, "Wheel", new Vector3(x, 0.35f, z), new Vector3(0.7f, 0.25f, 0.7f), Palette.Soot, MeshShape.Cylinder, MathX.FromEuler(0, 0, 90));
+        Blocks.Barrier(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f));
+        ModelProps.Place(truck.Transform, "truck", Vector3.Zero);
         Blocks.Visual(truck.Transform, "FuelCap", new Vector3(-0.97f, 0.9f, -0.4f), new Vector3(0.04f, 0.14f, 0.14f), Palette.Brass);
         truck.mapUI = kit.Canvas.MapUI;
         // A work lamp on a bracket over the truck's side, by its open tank, so the truck and its cap read up close.
