@@ -1,3 +1,5 @@
+using QuietHours.Game.Localization;
+
 namespace QuietHours.Game.Options;
 
 /// <summary>The options in the order the settings panel lists them, with their stored keys and ranges.</summary>
@@ -25,6 +27,7 @@ public static class OptionCatalog
         OptionSpec.Switch(OptionId.HighContrastPrompts, "options.prompts.contrast", "High-contrast prompts", false),
         OptionSpec.Percent(OptionId.TextSize, "options.text.size", "Text size", 100, 150, 100, 25),
         OptionSpec.Percent(OptionId.CaptionSize, "options.captions.size", "Caption size", 100, 200, 100, 50),
+        OptionSpec.Choice(OptionId.Language, LanguageChoice.Key, "Language", LanguageChoice.Names, (int)Language.English),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -39,6 +42,6 @@ public static class OptionCatalog
         OptionId.InvertLook, OptionId.MouseLook, OptionId.Fullscreen, OptionId.Captions, OptionId.ReducedFlashes,
         OptionId.RunTimer, OptionId.StartAtLastPlace,
         OptionId.FieldOfView, OptionId.HeadBob, OptionId.CameraShake, OptionId.ToggleRun, OptionId.CaptionBackground,
-        OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize,
+        OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize, OptionId.Language,
     ];
 }

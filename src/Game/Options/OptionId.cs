@@ -23,4 +23,5 @@ public enum OptionId
     HighContrastPrompts,
     TextSize,
     CaptionSize,
+    Language,
 }

@@ -79,7 +79,9 @@ public sealed class OptionsPanel : Component
         if (option.IsSwitch) label.Color = _options.IsOn(id) ? switchOnColor : switchOffColor;
     }
 
-    /// <summary>How a value reads on the page: On or Off for a switch, the number in its unit otherwise.</summary>
+    /// <summary>How a value reads on the page: On or Off for a switch, its name for a choice, the number in its unit otherwise.</summary>
     public static string Describe(OptionSpec option, int value) =>
-        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off) : value.ToString(CultureInfo.InvariantCulture) + option.Unit;
+        option.IsSwitch ? (value != 0 ? OptionTexts.On : OptionTexts.Off)
+        : option.Choices is { } names ? names[value]
+        : value.ToString(CultureInfo.InvariantCulture) + option.Unit;
 }
