@@ -5,6 +5,7 @@ using QuietHours.Engine.RaylibBackend.Audio;
 using QuietHours.Engine.RaylibBackend.Window;
 using QuietHours.Engine.Scenes;
 using QuietHours.Engine.Settings;
+using QuietHours.Game.Localization;
 
 namespace QuietHours.Desktop.Running;
 
@@ -17,7 +18,9 @@ public static class GameLoop
         var runtime = new Runtime(log =>
         {
             log.OpenFile(Log.DefaultFilePath());
-            return SettingsStore.OpenDefault(log);
+            var settings = SettingsStore.OpenDefault(log);
+            LanguageChoice.OnFirstStart(settings, Environment.GetEnvironmentVariable);
+            return settings;
         });
         runtime.Audio.Muted = options.Mute;
         try

@@ -59,6 +59,9 @@ public sealed class UiSystem
 
     private float _textScale = 1f;
 
+    /// <summary>The player's language for every label's text; none draws the texts as the game wrote them.</summary>
+    public ITextTranslator? Translator { get; set; }
+
     /// <summary>Measures text for wrapping; the window backend sets its font's, headless runs keep the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 

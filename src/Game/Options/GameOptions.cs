@@ -5,6 +5,7 @@ using QuietHours.Engine.Input;
 using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Game.Enemy;
+using QuietHours.Game.Localization;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
@@ -13,7 +14,7 @@ namespace QuietHours.Game.Options;
 
 /// <summary>
 /// Keeps the player's options in force for the whole run, on an object of its own that survives scene loads:
-/// volumes reach the mixer, fullscreen the window, practice mode the enemies, and every scene's player gets its
+/// volumes reach the mixer, the text size and language the UI, fullscreen the window, practice mode the enemies, and every scene's player gets its
 /// look settings, every fade its flash guard. It also answers the desktop's expectations: Escape closes the
 /// topmost open window or else pauses (Start does the same, the pad's back button only closes), and losing the window's focus pauses the game. Reach it through <see cref="Instance"/>.
 /// </summary>
@@ -53,6 +54,7 @@ public sealed class GameOptions : Component
         Object.AddComponent<DisplayOptions>();
         ApplyVolumes();
         ApplyTextSize();
+        ApplyLanguage();
         if (!Runtime.Lifecycle.IsBuilding) ApplyToScene();
     }
 
@@ -108,12 +110,17 @@ public sealed class GameOptions : Component
 
     private void ApplyTextSize() => Runtime.UI.TextScale = Values.Get(OptionId.TextSize) / 100f;
 
+    private void ApplyLanguage() => Runtime.UI.Translator = Translations.For((Language)Values.Get(OptionId.Language));
+
     private void OnChanged(OptionId id)
     {
         switch (id)
         {
             case OptionId.TextSize:
                 ApplyTextSize();
+                break;
+            case OptionId.Language:
+                ApplyLanguage();
                 break;
             case OptionId.MasterVolume or OptionId.MusicVolume or OptionId.EffectsVolume:
                 ApplyVolumes();

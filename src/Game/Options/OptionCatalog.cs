@@ -1,3 +1,5 @@
+using QuietHours.Game.Localization;
+
 namespace QuietHours.Game.Options;
 
 /// <summary>The options in the order the settings panel lists them, with their stored keys and ranges.</summary>
@@ -29,6 +31,7 @@ public static class OptionCatalog
         OptionSpec.Percent(OptionId.PadDeadZone, "options.pad.deadzone", "Pad stick dead zone", 0, 50, 20, 5),
         OptionSpec.Choice(OptionId.Quality, "options.display.quality", "Quality", OptionTexts.QualityLevels, 1),
         OptionSpec.Percent(OptionId.Brightness, "options.display.brightness", "Brightness", 50, 150, 100, 10),
+        OptionSpec.Choice(OptionId.Language, LanguageChoice.Key, "Language", LanguageChoice.Names, (int)Language.English),
     ];
 
     /// <summary>Every option, indexed by <see cref="OptionId"/>.</summary>
@@ -45,6 +48,6 @@ public static class OptionCatalog
         OptionId.RunTimer, OptionId.StartAtLastPlace,
         OptionId.FieldOfView, OptionId.HeadBob, OptionId.CameraShake, OptionId.ToggleRun, OptionId.CaptionBackground,
         OptionId.HighContrastPrompts, OptionId.TextSize, OptionId.CaptionSize,
-        OptionId.PadLookSensitivity, OptionId.PadDeadZone,
+        OptionId.PadLookSensitivity, OptionId.PadDeadZone, OptionId.Language,
     ];
 }

@@ -27,4 +27,5 @@ public enum OptionId
     PadDeadZone,
     Quality,
     Brightness,
+    Language,
 }

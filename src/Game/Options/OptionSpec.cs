@@ -8,7 +8,7 @@ namespace QuietHours.Game.Options;
 public sealed record OptionSpec(OptionId Id, string Key, string Caption, int Min, int Max, int Default, int Step, string Unit = "%",
     IReadOnlyList<string>? Choices = null)
 {
-    public bool IsSwitch => Min == 0 && Max == 1;
+    public bool IsSwitch => Min == 0 && Max == 1 && Choices == null;
 
     public static OptionSpec Percent(OptionId id, string key, string caption, int min, int max, int fallback, int step) =>
         new(id, key, caption, min, max, fallback, step);

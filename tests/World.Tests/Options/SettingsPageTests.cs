@@ -2,6 +2,7 @@ using QuietHours.Engine.Input;
 using QuietHours.Engine.UI;
 using QuietHours.Game.Options;
 using QuietHours.Game.UI;
+using QuietHours.World.Options;
 using QuietHours.World.Scenes;
 
 namespace QuietHours.World.Tests.Options;
@@ -51,6 +52,27 @@ public class SettingsSceneTests
             Assert.Equal(OptionsPanel.Describe(option, options.Get(id)), Shown(scene, option.Caption, option.IsSwitch));
         }
         Assert.Equal(0, scene.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_language_row_turns_every_text_to_German_and_back_at_once()
+    {
+        var scene = new ScreenScene(Settings.Definition);
+        var language = OptionCatalog.Of(OptionId.Language).Caption;
+        while (!scene.Runtime.Objects.Any(o => o.Name == language && o.ActiveInHierarchy)) scene.Click("NextPage");
+        string[] Drawn() => scene.Runtime.UI.BuildDrawList().Where(c => c.Kind == UiDrawKind.Text).Select(c => c.Text!).ToArray();
+        Assert.Contains("English", Drawn());
+
+        scene.Click(language + "Raise");
+        Assert.Contains("Einstellungen", Drawn());
+        Assert.Contains("Sprache", Drawn());
+        Assert.Contains("Deutsch", Drawn());
+        Assert.Contains("Zurück", Drawn());
+        Assert.Equal(OptionsLayoutTexts.Title, scene.Named("Title").GetComponent<Label>()!.Text);
+
+        scene.Click(language + "Lower");
+        Assert.Contains(OptionsLayoutTexts.Title, Drawn());
+        Assert.Contains("English", Drawn());
     }
 
     [Theory]

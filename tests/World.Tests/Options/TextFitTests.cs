@@ -3,9 +3,12 @@ using System.Reflection;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Scenes;
 using QuietHours.Engine.UI;
+using QuietHours.Game.Interactables;
+using QuietHours.Game.Localization;
 using QuietHours.Game.Options;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
+using QuietHours.Game.Timing;
 using QuietHours.Game.UI;
 using QuietHours.World.Options;
 using QuietHours.World.Scenes;
@@ -15,8 +18,9 @@ namespace QuietHours.World.Tests.Options;
 
 /// <summary>
 /// Every panel of every scene laid out at each text size and caption size, in windows from 800×600 to 3840×2160:
-/// each text drawn lies inside its box (measured as the UI measures it) and each box on the screen. The panels'
-/// changing lines (hints, prompts, notes, captions) are shown with every text they can take.
+/// each text drawn lies inside its box (measured as the UI measures it) and each box on the screen, in every
+/// language; in a translated language every text shown has its translation. The panels' changing lines (hints,
+/// prompts, notes, captions) are shown with every text they can take.
 /// </summary>
 public class TextFitTests
 {
@@ -64,33 +68,46 @@ public class TextFitTests
         Assert.Equal(builtCaption * scale * captionFactor, drawn[CaptionLines.Lock], 2);
     }
 
+    private static readonly (int Width, int Height)[] WindowSizes =
+        [(800, 600), (1280, 720), (1366, 768), (1920, 1080), (2560, 1080), (1920, 1200), (3840, 2160)];
+
+    public static TheoryData<int, int, Language> SizesAndLanguages()
+    {
+        var data = new TheoryData<int, int, Language>();
+        foreach (var language in Enum.GetValues<Language>())
+            foreach (var (width, height) in WindowSizes) data.Add(width, height, language);
+        return data;
+    }
+
     [Theory]
-    [InlineData(800, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1366, 768)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1920, 1200)]
-    [InlineData(3840, 2160)]
-    public void No_text_leaves_its_box_at_any_text_size(int width, int height)
+    [MemberData(nameof(SizesAndLanguages))]
+    public void No_text_leaves_its_box_at_any_text_size(int width, int height, Language language)
     {
         var faults = new List<string>();
-        foreach (var scene in new[] { MainMenu.Definition, Settings.Definition, QuietHours.World.Scenes.Controls.Definition, Credits.Definition })
+        foreach (var scene in new[] { MainMenu.Definition, Settings.Definition, QuietHours.World.Scenes.Controls.Definition, Credits.Definition, Loading.Definition })
         {
             var s = new ScreenScene(scene);
-            Check(s.Runtime, width, height, scene.Name, faults, Views(s.Runtime));
+            Check(s.Runtime, width, height, language, scene.Name, faults, Views(s.Runtime));
         }
         var game = new GameRun();
         game.Step(3);
-        Check(game.Runtime, width, height, "Game", faults, GameViews(game));
+        Check(game.Runtime, width, height, language, "Game", faults, GameViews(game));
 
-        Assert.True(faults.Count == 0, $"{faults.Count} texts leave their box at {width}×{height}:\n" + string.Join("\n", faults.Distinct().Take(30)));
+        Assert.True(faults.Count == 0, $"{faults.Count} texts leave their box or lack their translation at {width}×{height} in {language}:\n" +
+            string.Join("\n", faults.Distinct().Take(60)));
     }
 
     /// <summary>A menu-like scene: as built, and each further page of its settings rows.</summary>
     private static IEnumerable<string> Views(Runtime rt)
     {
         yield return "as built";
+        if (rt.FindComponent<MenuOptions>() != null)
+        {
+            var options = GameOptions.Instance(rt).Values;
+            options.Toggle(OptionId.PracticeMode);
+            yield return "practice mode flipped";
+            options.Toggle(OptionId.PracticeMode);
+        }
         if (rt.FindComponent<OptionsPanel>() is not { } panel) yield break;
         for (int p = 1; p < panel.pages.Length; p++)
         {
@@ -113,20 +130,40 @@ public class TextFitTests
         p.interactableImage.Object.SetActive(true);
         captions.box.SetActive(true);
         captions.Enabled = false;
-        var cues = Texts(typeof(CaptionLines)).Select(l => new CaptionCue(l, [new QuietHours.Engine.Audio.AudioClip("x", new float[1], 100)]).Right);
-        var lines = Texts(typeof(Hints)).Concat(Texts(typeof(ArrivalHints))).Zip(Cycle(Texts(typeof(Prompts)))).Zip(Cycle(cues));
-        foreach (var ((hint, prompt), caption) in lines)
+        var cues = Texts(typeof(CaptionLines)).Select(l => new CaptionCue(l, [new QuietHours.Engine.Audio.AudioClip("x", new float[1], 100)]))
+            .SelectMany(c => new[] { c.Left, c.Line, c.Right }).ToList();
+        var hints = Texts(typeof(Hints)).Concat(Texts(typeof(ArrivalHints))).ToList();
+        var prompts = Texts(typeof(Prompts)).ToList();
+        var names = run.Runtime.FindComponents<Interactable>(includeInactive: true).Select(i => i.crossHairTxt).Where(t => t.Length > 0).Distinct().ToList();
+        for (int i = 0; i < new[] { cues.Count, hints.Count, prompts.Count, names.Count }.Max(); i++)
         {
-            (remind.Text, crossHair.Text, p.interactableTxt.Text, captions.line.Text) = (hint, prompt, prompt, caption);
-            yield return $"heads-up with \"{hint}\" / \"{prompt}\" / \"{caption}\"";
+            var (hint, prompt, name, caption) = (hints[i % hints.Count], prompts[i % prompts.Count], names[i % names.Count], cues[i % cues.Count]);
+            (remind.Text, crossHair.Text, p.interactableTxt.Text, captions.line.Text) = (hint, name, prompt, caption);
+            yield return $"heads-up with \"{hint}\" / \"{name}\" / \"{prompt}\" / \"{caption}\"";
         }
         p.remindTxtObject.SetActive(false);
+
+        var options = GameOptions.Instance(run.Runtime).Values;
+        foreach (var (practice, lastPlace) in new[] { (true, false), (false, true), (true, true) })
+        {
+            options.Set(OptionId.PracticeMode, practice);
+            options.Set(OptionId.StartAtLastPlace, lastPlace);
+            yield return $"helps tag, practice {practice}, last place {lastPlace}";
+        }
+        options.Set(OptionId.PracticeMode, false);
+        options.Set(OptionId.StartAtLastPlace, false);
 
         foreach (var (panel, name) in new[] { (c.MapUI, "map"), (c.SelectIDUI, "cards"), (c.MiMaUI, "safe"), (c.WinUI, "win"), (c.GameOverUI, "game over") })
         {
             panel.SetActive(true);
             if (panel == c.MiMaUI) c.remindText.SetActive(true);
             yield return name;
+            if (panel == c.WinUI)
+                foreach (var note in new[] { TimesBoard.Kept, TimesBoard.NotKept })
+                {
+                    run.Runtime.FindComponents<TimesBoard>().Single().note.Text = note;
+                    yield return $"win with \"{note}\"";
+                }
             panel.SetActive(false);
         }
         c.fadeUI.SetActive(true);
@@ -163,24 +200,25 @@ public class TextFitTests
         c.pausePanel.SetActive(false);
     }
 
-    private static IEnumerable<string> Cycle(IEnumerable<string> texts)
-    {
-        var list = texts.ToList();
-        for (int i = 0; ; i++) yield return list[i % list.Count];
-    }
-
     private static IEnumerable<string> Texts(Type table) =>
         table.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!);
 
-    /// <summary>For each view, at each text and caption size: every text command against its box and the screen.</summary>
-    private static void Check(Runtime rt, int width, int height, string scene, List<string> faults, IEnumerable<string> views)
+    /// <summary>For each view: every label's text has its translation; at each text and caption size, every text
+    /// command against its box and the screen.</summary>
+    private static void Check(Runtime rt, int width, int height, Language language, string scene, List<string> faults, IEnumerable<string> views)
     {
         rt.UI.ScreenSize = rt.Input.ScreenSize = new Vector2(width, height);
         var options = GameOptions.Instance(rt).Values;
+        options.Set(OptionId.Language, (int)language);
         var screen = new UiRect(0, 0, width, height);
         foreach (var view in views)
+        {
+            if (rt.UI.Translator is { } translator)
+                foreach (var label in rt.FindComponents<Label>())
+                    if (label.Text.Length > 0 && !translator.TryTranslate(label.Text, out _))
+                        faults.Add($"{scene}, {view}: no {language} for \"{label.Text.Replace('\n', ' ')}\"");
             foreach (var text in TextSteps)
                 foreach (var caption in CaptionSteps)
                 {
@@ -199,6 +237,7 @@ public class TextFitTests
                             faults.Add($"{where} has its box at {box} off the {width}×{height} screen");
                     }
                 }
+        }
         options.Set(OptionId.TextSize, 100);
         options.Set(OptionId.CaptionSize, 100);
     }

@@ -6,7 +6,8 @@ namespace QuietHours.Engine.UI;
 /// <summary>
 /// A text widget. Size is in reference pixels, times the player's text size; with <see cref="Wrap"/> the text is
 /// broken into lines that fit the element's width, measured by <see cref="UiSystem.TextMeasurer"/>, and a text
-/// too large for its box is drawn smaller until it fits. Labels do not catch pointers unless
+/// too large for its box is drawn smaller until it fits. The text is drawn in the player's language
+/// (<see cref="UiSystem.Translator"/>) while <see cref="Text"/> keeps what the game set. Labels do not catch pointers unless
 /// asked to, so captions never shadow the controls beneath them.
 /// </summary>
 public sealed class Label : Graphic
@@ -20,6 +21,7 @@ public sealed class Label : Graphic
     private float _fitDesired, _fitSize;
     private Vector2 _fitBox;
     private ITextMeasurer? _fitMeasurer;
+    private ITextTranslator? _fitTranslator;
     private string _fitShown = "";
     private StringBuilder? _builder;
 
@@ -42,7 +44,7 @@ public sealed class Label : Graphic
         if (string.IsNullOrEmpty(Text)) return;
         var desired = FontSize * scale.Y * (FollowsTextScale ? ui.TextScale : 1f);
         if (desired <= 0f) return;
-        var (size, shown) = Fitted(desired, rect, ui.TextMeasurer);
+        var (size, shown) = Fitted(desired, rect, ui.TextMeasurer, ui.Translator);
         if (Plate.W > 0f) list.Add(new UiDrawCommand(UiDrawKind.Rect, PlateRect(rect, ui.TextMeasurer.Measure(shown, size), PlatePadding * scale.Y),
             Plate with { W = Plate.W * color.W }));
         list.Add(new UiDrawCommand(UiDrawKind.Text, rect.ToVector4(), color, Text: shown, FontSize: size, Align: Align, Wrap: Wrap));
@@ -60,23 +62,24 @@ public sealed class Label : Graphic
     /// <summary>
     /// The size the text is drawn at and the text as drawn (wrapped to the width when <see cref="Wrap"/> is set):
     /// the desired size, or smaller, down to <see cref="SmallestFit"/> of it, until the text fits its box. Worked
-    /// out again only when the text, desired size, box or measurer changes, so a steady frame costs nothing.
+    /// out again only when the text, desired size, box, measurer or language changes, so a steady frame costs nothing.
     /// </summary>
-    private (float Size, string Shown) Fitted(float desired, in UiRect rect, ITextMeasurer measurer)
+    private (float Size, string Shown) Fitted(float desired, in UiRect rect, ITextMeasurer measurer, ITextTranslator? translator)
     {
-        if (ReferenceEquals(_fitSource, Text) && _fitDesired == desired && _fitBox == rect.Size && _fitMeasurer == measurer)
+        if (ReferenceEquals(_fitSource, Text) && _fitDesired == desired && _fitBox == rect.Size && _fitMeasurer == measurer && _fitTranslator == translator)
             return (_fitSize, _fitShown);
+        var text = translator != null && translator.TryTranslate(Text, out var translated) ? translated : Text;
         var size = desired;
         var floor = desired * SmallestFit;
         string shown;
         while (true)
         {
-            shown = Wrap ? TextWrapper.Wrap(Text, size, rect.Width, measurer, _builder ??= new StringBuilder()) : Text;
+            shown = Wrap ? TextWrapper.Wrap(text, size, rect.Width, measurer, _builder ??= new StringBuilder()) : text;
             var extent = measurer.Measure(shown, size);
             if (extent.X <= rect.Width + FitSlack && extent.Y <= rect.Height + FitSlack || size <= floor) break;
             size = MathF.Max(floor, size * 0.94f);
         }
-        (_fitSource, _fitDesired, _fitBox, _fitMeasurer, _fitSize, _fitShown) = (Text, desired, rect.Size, measurer, size, shown);
+        (_fitSource, _fitDesired, _fitBox, _fitMeasurer, _fitTranslator, _fitSize, _fitShown) = (Text, desired, rect.Size, measurer, translator, size, shown);
         return (size, shown);
     }
 
