@@ -26,8 +26,8 @@ internal static class GermanMenus
         ["Back"] = "Zurück",
         ["On"] = "An",
         ["Off"] = "Aus",
-        ["F11 or Alt+Enter: fullscreen   ·   Esc: pause, or free the cursor in mouse look"] =
-            "F11 oder Alt+Eingabe: Vollbild   ·   Esc: Pause, oder Mauszeiger freigeben beim Maus-Umsehen",
+        ["F11 or Alt+Enter: fullscreen   ·   Esc or Start: pause   ·   arrows, Tab, Enter: choose"] =
+            "F11 oder Alt+Eingabe: Vollbild   ·   Esc oder Start: Pause   ·   Pfeile, Tab, Eingabe: wählen",
         ["Master volume"] = "Gesamtlautstärke",
         ["Music volume"] = "Musiklautstärke",
         ["Effects volume"] = "Effektlautstärke",
@@ -48,20 +48,29 @@ internal static class GermanMenus
         ["Text size"] = "Textgröße",
         ["Caption size"] = "Untertitelgröße",
         ["Language"] = "Sprache",
+        ["Quality"] = "Bildqualität",
+        ["Low"] = "Niedrig",
+        ["Medium"] = "Mittel",
+        ["High"] = "Hoch",
+        ["Brightness"] = "Helligkeit",
+        ["Pad look speed"] = "Umsehtempo am Gamepad",
+        ["Pad stick dead zone"] = "Totzone der Gamepad-Sticks",
 
         // Controls.
-        ["Walk: once you can move, a square with an arrow shows at the bottom left. Drag it, or hold W, A, S, D (or the arrow keys).\n" +
-         "Run: hold Shift.   Jump: Space.\n" +
-         "Look: drag anywhere else on the screen, with a finger or the mouse.\n" +
-         "Use: when something can be used its picture appears at the bottom right. Tap it, or press B.\n" +
-         "Hide: step into a wardrobe, a locker or under a bed; the button at the bottom lets you out.\n" +
-         "Pause: the two bars at the top right. The light bulb beside them has advice, and hints under covers."] =
-            "Gehen: sobald du dich bewegen kannst, erscheint unten links ein Quadrat mit einem Pfeil. Zieh daran oder halte W, A, S, D (oder die Pfeiltasten).\n" +
-            "Rennen: Umschalt halten.   Springen: Leertaste.\n" +
-            "Umsehen: irgendwo sonst auf dem Bildschirm ziehen, mit dem Finger oder der Maus.\n" +
-            "Benutzen: lässt sich etwas benutzen, erscheint sein Bild unten rechts. Tippe es an oder drücke B.\n" +
-            "Verstecken: steig in einen Kleiderschrank, einen Spind oder unter ein Bett; der Knopf unten lässt dich wieder heraus.\n" +
-            "Pause: die zwei Balken oben rechts. Die Glühbirne daneben hat Ratschläge und verdeckte Hinweise.",
+        ["Walk: once you can move, a square with an arrow shows at the bottom left. Drag it, hold W, A, S, D (or the arrow keys), or push the pad's left stick.\n" +
+         "Run: hold Shift or the pad's left shoulder.   Jump: Space or the pad's top button.\n" +
+         "Look: the mouse turns the view while the cursor is captured (switch Mouse look off in Settings to drag instead, as on a touch screen); or the pad's right stick.\n" +
+         "Use: when something can be used its picture appears at the bottom right. Tap it, press B, or the pad's bottom button.\n" +
+         "Hide: step into a wardrobe, a locker or under a bed with H or the pad's right button; the same, or the button at the bottom, lets you out.\n" +
+         "Pause: Esc, Start, or the two bars at the top right. In every window the arrow keys, Tab and Enter (or the D-pad and the bottom button) choose.\n" +
+         "Every key and pad button can be changed in Settings, under Controls."] =
+            "Gehen: sobald du dich bewegen kannst, erscheint unten links ein Quadrat mit einem Pfeil. Zieh daran, halte W, A, S, D (oder die Pfeiltasten) oder drück den linken Stick des Gamepads.\n" +
+            "Rennen: Umschalt oder die linke Schultertaste halten.   Springen: Leertaste oder die obere Taste des Gamepads.\n" +
+            "Umsehen: die Maus dreht den Blick, solange der Mauszeiger gefangen ist (schalte Umsehen mit der Maus in den Einstellungen aus, um stattdessen zu ziehen, wie auf einem Touchscreen); oder der rechte Stick.\n" +
+            "Benutzen: lässt sich etwas benutzen, erscheint sein Bild unten rechts. Tippe es an, drücke B oder die untere Taste des Gamepads.\n" +
+            "Verstecken: steig mit H oder der rechten Taste des Gamepads in einen Kleiderschrank, einen Spind oder unter ein Bett; dieselbe Taste oder der Knopf unten lässt dich wieder heraus.\n" +
+            "Pause: Esc, Start oder die zwei Balken oben rechts. In jedem Fenster wählen die Pfeiltasten, Tab und Eingabe (oder das Steuerkreuz und die untere Taste).\n" +
+            "Jede Taste und jede Gamepad-Taste lässt sich in den Einstellungen unter Steuerung ändern.",
 
         // Credits.
         ["Made by Thimble & Ash Games"] = "Ein Spiel von Thimble & Ash Games",
