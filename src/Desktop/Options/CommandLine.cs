@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using QuietHours.World.Bot.Hands;
 
 namespace QuietHours.Desktop.Options;
 
@@ -33,6 +34,7 @@ public static class CommandLine
         new("--no-ads", null, "log advert requests instead of showing placeholders", (o, _) => o.NoAds = true),
         new("--autoplay", null, "let the bot play from the menu to the win panel", (o, _) => SetMode(o, LaunchMode.Autoplay)),
         new("--autoplay-caught", null, "let the bot get caught by the house enemy", (o, _) => SetMode(o, LaunchMode.AutoplayCaught)),
+        new("--input", "PROFILE", "with --autoplay*: the bot plays with keyboard, pointer or mixed (the default)", (o, v) => o.Input = Profile(v)),
         new("--tour", "DIR", "visit every area and write screenshots into DIR", (o, v) => { SetMode(o, LaunchMode.Tour); o.TourFolder = Text(v); }),
         new("--soak", "N", "run N headless frames of random play and check that nothing grows", (o, v) => { SetMode(o, LaunchMode.Soak); o.SoakFrames = WholeNumber(v, 1, int.MaxValue); }),
         new("--bench", null, "measure and print 'name: median p99 unit' lines", (o, _) => SetMode(o, LaunchMode.Bench)),
@@ -106,6 +108,14 @@ public static class CommandLine
             throw new FormatException($"'{v}' is not a time in seconds above 0 and at most 1");
         return s;
     }
+
+    private static InputProfile Profile(string v) => v switch
+    {
+        "keyboard" => InputProfile.Keyboard,
+        "pointer" => InputProfile.Pointer,
+        "mixed" => InputProfile.Mixed,
+        _ => throw new FormatException($"'{v}' is not one of keyboard, pointer, mixed"),
+    };
 
     private static string Text(string v) => string.IsNullOrWhiteSpace(v) ? throw new FormatException("the value is empty") : v;
 }

@@ -1,3 +1,5 @@
+using QuietHours.World.Bot.Hands;
+
 namespace QuietHours.Desktop.Options;
 
 /// <summary>What the executable was asked to do, besides opening the game normally.</summary>
@@ -23,6 +25,8 @@ public sealed class LaunchOptions
     public bool Mute { get; internal set; }
     public int? Seed { get; internal set; }
     public bool NoAds { get; internal set; }
+    /// <summary>The devices the bot plays with in an autoplay run.</summary>
+    public InputProfile Input { get; internal set; } = InputProfile.Mixed;
     public string? TourFolder { get; internal set; }
     public int? SoakFrames { get; internal set; }
 }

@@ -54,7 +54,7 @@ public sealed partial class BotSkills
     {
         _takingCover = true;
         Navigator.Stop();
-        Input.ReleaseLook();
+        Hands.StopLooking();
         for (int calm = 0, moves = 0; calm < CalmFrames; )
         {
             var threat = Threats.Assess(Player.Position);
@@ -116,11 +116,7 @@ public sealed partial class BotSkills
         return nearest;
     }
 
-    private void Run(bool run)
-    {
-        if (run) Input.Hold(Key.LeftShift);
-        else Input.Release(Key.LeftShift);
-    }
+    private void Run(bool run) => Hands.Run(run);
 
     /// <summary>Into the hiding place, out of every enemy's sight; out again once the spot one comes out at stays unseen a while.</summary>
     private IEnumerator Hide(HidingPlace hide)

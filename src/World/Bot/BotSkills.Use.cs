@@ -4,7 +4,7 @@ using QuietHours.Engine.Core;
 
 namespace QuietHours.World.Bot;
 
-// Using an object: walk up to it, turn until its icon shows, tap the icon, and wait for what the tap sets off.
+// Using an object: walk up to it, turn until its icon shows, press B or click the icon, and wait for what that sets off.
 public sealed partial class BotSkills
 {
     private const int AimFrames = 150;
@@ -32,6 +32,14 @@ public sealed partial class BotSkills
         for (int use = 0; !done(); )
         {
             if (target.IsGone || !target.ActiveInHierarchy) throw new BotStuckException($"{what} is not there");
+            if (Player.Target != target && !Player.CanWalk)
+            {
+                // No stick to walk with yet (before the window is opened): look for it from where the player stands.
+                var (min, max) = ApproachPlanner.TargetCollider(target)!.Bounds;
+                yield return AimAt(target, (min + max) / 2f);
+                if (Player.Target != target) yield return null;
+                continue;
+            }
             if (Player.Target != target)
             {
                 if (tried.Count >= ApproachAttempts) throw new BotStuckException($"found no place from which {what} can be reached");
@@ -65,16 +73,16 @@ public sealed partial class BotSkills
             }
             if (++use > UseAttempts) throw new BotStuckException($"tapping {what} did nothing");
             Navigator.Stop();
-            Input.ReleaseLook();
+            Hands.StopLooking();
             if (!hurry) yield return Hesitate();
             // Tap only once the object has stayed under the crosshair a moment: something still moving (a tray
             // sliding out) can put another object there for a frame, and the tap would go to that one.
             yield return HoldSteady(target);
             if (Player.Target != target) continue;
-            yield return Tap(() => Player.InteractIcon, $"the icon of {what}");
+            yield return PressUse(what);
             yield return Settle(done);
         }
-        Input.ReleaseLook();
+        Hands.StopLooking();
     }
 
     /// <summary>
