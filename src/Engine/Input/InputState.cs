@@ -5,13 +5,28 @@ namespace QuietHours.Engine.Input;
 /// <summary>
 /// This frame's input: touches, mouse, keys (down this frame, held, released this frame), pad, named buttons
 /// and axes, the axes published by on-screen controls, and the cursor lock.
-/// The window backend feeds levels with the <c>Set…</c> methods at any time between frames; tests and the
-/// bot feed <see cref="Script"/>. At the start of every frame <c>Runtime.Step</c> takes both sources as this
-/// frame's sample, and the edges compare it with the previous frame's.
+/// <para>
+/// The window backend and the headless bot feed keys, mouse buttons, pointer moves and the wheel as device
+/// events (<see cref="QueueKey"/>, <see cref="QueueMouseButton"/>, <see cref="QueueMouseMove"/>,
+/// <see cref="QueueWheel"/>) in the order they happened, at any time between frames; pads and fingers are fed
+/// as levels (<c>SetGamepad…</c>, <see cref="SetTouches"/>); tests may also play <see cref="Script"/>.
+/// At the start of every frame <c>Runtime.Step</c> takes the frame's sample, and the edges compare it with the
+/// previous frame's.
+/// </para>
+/// <para>
+/// Taking the sample applies the queued events in order until an event would undo a transition already taken
+/// in this frame (the release of a key or button pressed in this frame, or the press of one released in this
+/// frame), or a pointer move follows a mouse button's transition of this frame; that event and everything after
+/// it stay queued for the next frame. So every press is seen for at least one frame: a press and release inside
+/// one frame give a down edge in this frame and an up edge in the next, and two quick taps give two downs. The
+/// pointer's position at a button's transition is the position of the moves queued before it, so a click lands
+/// where it was made even if the mouse moves right after; <see cref="MouseDelta"/> comes from the applied moves.
+/// </para>
 /// </summary>
 public sealed class InputState
 {
     private readonly InputSample _device = new();
+    private readonly DeviceEvents _events = new();
     private InputSample _now = new();
     private InputSample _before = new();
     private readonly TouchTracker _touches = new();
@@ -27,9 +42,13 @@ public sealed class InputState
     public bool CursorVisible { get; set; } = true;
 
     // Feeding from the device.
-    public void SetKey(Key key, bool held) => _device.SetKey(key, held);
-    public void SetMouse(Vector2 position, Vector2 wheel) { _device.MousePosition = position; _device.Wheel = wheel; }
-    public void SetMouseButton(MouseButton button, bool held) => _device.MouseButtons[InputSample.Index(button)] = held;
+    /// <summary>A key went down or up. Key.None is ignored, so an unmapped device key never reads as held.</summary>
+    public void QueueKey(Key key, bool down) => _events.AddKey(key, down);
+    public void QueueMouseButton(MouseButton button, bool down) => _events.AddMouseButton(button, down);
+    /// <summary>The pointer moved to this absolute position, in screen pixels (origin top-left).</summary>
+    public void QueueMouseMove(Vector2 position) => _events.AddMove(position);
+    /// <summary>The wheel turned by this many notches (y up, x right); turns in one frame add up.</summary>
+    public void QueueWheel(Vector2 wheel) => _events.AddWheel(wheel);
     public void SetGamepadButton(GamepadButton button, bool held) => _device.PadButtons[InputSample.Index(button)] = held;
     public void SetGamepadAxis(GamepadAxis axis, float value) => _device.PadAxes[InputSample.Index(axis)] = Math.Clamp(value, -1f, 1f);
 
@@ -60,6 +79,7 @@ public sealed class InputState
 
     private void TakeSample()
     {
+        _events.ApplyFrame(_device);
         (_before, _now) = (_now, _before);
         _now.CopyFrom(_device);
         _now.Merge(Script.Sample);

@@ -12,10 +12,10 @@ public class InputStateTests
     /// <summary>Holds or lets go of one source, and reads (held, went down, released) for it.</summary>
     private (Action<bool> hold, Func<(bool, bool, bool)> read) Source(string kind) => kind switch
     {
-        "key" => (h => _input.SetKey(Key.B, h), () => (_input.GetKey(Key.B), _input.GetKeyDown(Key.B), _input.GetKeyUp(Key.B))),
-        "mouse" => (h => _input.SetMouseButton(MouseButton.Right, h),
+        "key" => (h => _input.QueueKey(Key.B, h), () => (_input.GetKey(Key.B), _input.GetKeyDown(Key.B), _input.GetKeyUp(Key.B))),
+        "mouse" => (h => _input.QueueMouseButton(MouseButton.Right, h),
             () => (_input.GetMouseButton(MouseButton.Right), _input.GetMouseButtonDown(MouseButton.Right), _input.GetMouseButtonUp(MouseButton.Right))),
-        "named key button" => (h => _input.SetKey(Key.Space, h), () => (_input.GetButton("Jump"), _input.GetButtonDown("Jump"), _input.GetButtonUp("Jump"))),
+        "named key button" => (h => _input.QueueKey(Key.Space, h), () => (_input.GetButton("Jump"), _input.GetButtonDown("Jump"), _input.GetButtonUp("Jump"))),
         _ => (h => _input.SetGamepadButton(GamepadButton.South, h), () => (_input.GetButton("Jump"), _input.GetButtonDown("Jump"), _input.GetButtonUp("Jump"))),
     };
 
@@ -42,15 +42,15 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Fed_levels_show_only_from_the_next_frame_and_script_and_device_combine()
+    public void Fed_events_show_only_from_the_next_frame_and_script_and_device_combine()
     {
-        _input.SetKey(Key.W, true);
+        _input.QueueKey(Key.W, true);
         Assert.False(_input.GetKey(Key.W));
         _input.BeginFrame();
         Assert.True(_input.GetKeyDown(Key.W));
 
         _input.Script.Press(Key.W);
-        _input.SetKey(Key.W, false);
+        _input.QueueKey(Key.W, false);
         _input.BeginFrame();
         Assert.True(_input.GetKey(Key.W));
         Assert.False(_input.GetKeyDown(Key.W)); // the script kept it held: no new edge
@@ -69,7 +69,7 @@ public class InputStateTests
     [InlineData(new[] { Key.S, Key.Down }, 0f, -1f)]
     public void Keyboard_axes(Key[] held, float horizontal, float vertical)
     {
-        foreach (var k in held) _input.SetKey(k, true);
+        foreach (var k in held) _input.QueueKey(k, true);
         _input.BeginFrame();
         Assert.Equal(horizontal, _input.GetAxis("Horizontal"));
         Assert.Equal(vertical, _input.GetAxis("Vertical"));
@@ -103,9 +103,10 @@ public class InputStateTests
     [Fact]
     public void Mouse_axes_follow_movement_with_upward_positive()
     {
-        _input.SetMouse(new Vector2(100, 100), Vector2.Zero);
+        _input.QueueMouseMove(new Vector2(100, 100));
         _input.BeginFrame();
-        _input.SetMouse(new Vector2(130, 80), Vector2.Zero);
+        _input.QueueMouseMove(new Vector2(120, 90));
+        _input.QueueMouseMove(new Vector2(130, 80));
         _input.BeginFrame();
         Assert.Equal(new Vector2(30, -20), _input.MouseDelta);
         Assert.Equal(3f, _input.GetAxis("Mouse X"), 4);

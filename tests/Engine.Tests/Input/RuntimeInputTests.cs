@@ -14,7 +14,7 @@ public class RuntimeInputTests
 
         input.Script.Press(Key.B);
         input.BeginFrame();               // a feeder starting its poll, as the window backend might
-        input.SetKey(Key.Space, true);
+        input.QueueKey(Key.Space, true);
         world.Step();
         Assert.True(input.GetKeyDown(Key.B));
         Assert.True(input.GetKeyDown(Key.Space));
