@@ -15,8 +15,8 @@ namespace QuietHours.Engine.Audio;
 /// </para>
 /// <para>
 /// Voice limit: at most <see cref="VoiceLimit"/> voices play. A voice that would exceed it takes the place of
-/// a victim chosen among plain one-shots first (the quietest, then the oldest), then looping effects, and
-/// music only last. A new sound always starts, so a one-shot asked for every frame keeps sounding without
+/// a victim chosen among plain one-shots first (the quietest, then the oldest), then sources' own clips, then
+/// looping effects, and music only last. A new sound always starts, so a one-shot asked for every frame keeps sounding without
 /// piling up.
 /// </para>
 /// <para>

@@ -45,8 +45,8 @@ internal sealed class Voice
     /// <summary>World sounds hold still while the game is paused; music and flat (UI) sounds play on.</summary>
     public bool HoldsWhenPaused => !PlayWhilePaused && Group == AudioGroup.Effects && SpatialBlend > 0f;
 
-    /// <summary>Lower classes are stolen first: plain one-shots, then looping effects, then music.</summary>
-    public int StealClass => Group == AudioGroup.Music ? 2 : Loop ? 1 : 0;
+    /// <summary>Lower classes are stolen first: plain one-shots, then a source's own clip, then looping effects, then music.</summary>
+    public int StealClass => Group == AudioGroup.Music ? 3 : Loop ? 2 : IsMain ? 1 : 0;
 
     public bool IsFinished
     {

@@ -45,10 +45,11 @@ public sealed class EnemyAI : Component
 
     protected override void Update()
     {
-        var targetPosition = target.Transform.Position;
-        if (isplayerInSight) Chase(targetPosition);
+        // The target is read where each step first needs it, so an enemy without one still patrols.
+        if (isplayerInSight) Chase(target.Transform.Position);
         else Patrol();
 
+        var targetPosition = target.Transform.Position;
         if (ViewCone.Contains(Transform.Position, Transform.Forward, targetPosition, viewDistance, viewAngle))
         {
             navAgent.SetDestination(targetPosition);

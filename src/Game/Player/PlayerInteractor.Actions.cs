@@ -1,3 +1,4 @@
+using QuietHours.Engine.UI;
 using QuietHours.Game.Android;
 using QuietHours.Game.Events;
 using QuietHours.Game.Interactables;
@@ -14,18 +15,9 @@ public sealed partial class PlayerInteractor
     public void OpenOpenableA() => Act(static p => p.Target<Openable>().Open());
     public void OpenOpenableB() => Act(static p => p.Target<Openable>().Open());
 
-    public void OpenWindow() => Act(static p =>
-    {
-        p.Target<WindowCutscene>().Open();
-        p.StickPanel.SetActive(true);
-        p.BeginHint(Hints.Window);
-    });
+    public void OpenWindow() => Act(static p => p.OpenWindowNow());
 
-    public void ClimbRope() => Act(static p =>
-    {
-        p.StickPanel.SetActive(false);
-        p.PlayClimbClip();
-    });
+    public void ClimbRope() => Act(static p => p.ClimbNow());
 
     public void HangRope() => Act(static p =>
     {
@@ -39,12 +31,7 @@ public sealed partial class PlayerInteractor
         p.isHaveRope = true;
     });
 
-    public void EnterHidingPlace() => Act(static p =>
-    {
-        p.Body.Enabled = false;
-        p.MoveIntoHidingPlace();
-        p.OutButton.SetActive(true);
-    });
+    public void EnterHidingPlace() => Act(static p => p.HideNow());
 
     public void TakeMap() => Act(static p =>
     {
@@ -134,6 +121,33 @@ public sealed partial class PlayerInteractor
     });
 
     public void OpenIdDoor() => Act(static p => p.Target<IdDoor>().Open());
+
+    // The work of the actions after which the player must be able to go on; key B does exactly the same.
+
+    /// <summary>Opens the window, then gives the player the stick and the window hint.</summary>
+    internal void OpenWindowNow()
+    {
+        Target<WindowCutscene>().Open();
+        StickPanel.SetActive(true);
+        BeginHint(Hints.Window);
+    }
+
+    /// <summary>Puts the stick away for the climb, letting go of any drag (a hidden stick gets no release, and
+    /// its last offset would walk the climber off the rope), and plays the climb.</summary>
+    internal void ClimbNow()
+    {
+        joy.OnPointerUp(new PointerEventData());
+        StickPanel.SetActive(false);
+        PlayClimbClip();
+    }
+
+    /// <summary>Puts the player in the hiding place with the body off, and shows the way out.</summary>
+    internal void HideNow()
+    {
+        Body.Enabled = false;
+        MoveIntoHidingPlace();
+        OutButton.SetActive(true);
+    }
 
     private void Act(Action<PlayerInteractor> work)
     {

@@ -1,6 +1,7 @@
 namespace QuietHours.Game.Player;
 
-/// <summary>The prompt label texts the interaction rules show; the ones that offer an action name its key.</summary>
+/// <summary>The prompt label texts the interaction rules show; the ones that offer an action name its key, the
+/// others only say why nothing can be done.</summary>
 public static class Prompts
 {
     public const string CloseDrawer = "Push shut [B]";
@@ -26,10 +27,12 @@ public static class Prompts
     public const string OilCan = "Take the oil can [B]";
     public const string Fill = "Fill the can [B]";
     public const string NoCan = "Nothing to carry fuel in";
+    public const string CanFull = "The can is full to the brim";
     public const string Gate = "Unlock the gate [B]";
     public const string NoParkKey = "Chained and padlocked";
     public const string IdSelection = "Look through the cards [B]";
     public const string Password = "Try the lock [B]";
+    public const string SafeOpen = "The safe hangs open";
     public const string FinalKey = "Take the heavy key [B]";
     /// <summary>Also offered by the second note.</summary>
     public const string LookCloser = "Look closer [B]";

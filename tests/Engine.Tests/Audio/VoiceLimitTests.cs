@@ -41,9 +41,11 @@ public class VoiceLimitTests
         Assert.InRange(f.Device!.Peak, 0.01f, 1f);
     }
 
-    // Limit 3; a fourth voice arrives. Voices: (name, kind, distance); kind: shot, loop, music.
+    // Limit 3; a fourth voice arrives. Voices: (name, kind, distance); kind: shot, clip (a source's own), loop, music.
     [Theory]
     [InlineData("a:shot:2 b:shot:8 c:loop:1", "b")]   // the quietest one-shot goes first
+    [InlineData("a:clip:9 b:shot:2 c:music:0", "b")]  // a one-shot before a source's own clip, however quiet the clip
+    [InlineData("a:loop:9 b:clip:2 c:music:0", "b")]  // a source's own clip before a looping effect
     [InlineData("a:shot:3 b:shot:3 c:music:1", "a")]  // equally loud: the oldest
     [InlineData("a:music:0 b:loop:9 c:loop:2", "b")]  // no one-shot: a looping effect before music
     [InlineData("a:music:0 b:music:0 c:music:0", "a")] // only music left: the oldest

@@ -41,6 +41,24 @@ public class EnemyPatrolTests
     }
 
     [Fact]
+    public void Without_a_target_the_patrol_still_walks_its_round_and_only_the_view_test_fails()
+    {
+        var first = new Vector3(0, 0, -10);
+        var second = new Vector3(-10, 0, -10);
+        var scene = new EnemyScene(first, second);
+        scene.Brain.target = null!;
+
+        scene.Step();
+        Assert.Equal(first, scene.Agent.Destination);
+        scene.Self.Position = first;
+        scene.Step();
+
+        Assert.Equal(second, scene.Agent.Destination);
+        Assert.False(scene.Brain.isplayerInSight);
+        Assert.Equal(2, scene.World.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
     public void With_one_waypoint_the_enemy_goes_there_and_stays()
     {
         var only = new Vector3(0, 0, -10);

@@ -28,7 +28,7 @@ public class InteractionRulesTests
         var (rig, _) = Arrange(name);
         rig.Step();
 
-        Assert.Equal(scenario.Prompt ?? EarlierPrompt, rig.Prompt);
+        Assert.Equal(scenario.Prompt, rig.Prompt);
         Assert.Equal(scenario.Binds ? 1 : 0, rig.InteractButton.OnClick.ListenerCount);
     }
 
@@ -120,7 +120,7 @@ public class InteractionRulesTests
     }
 
     [Fact]
-    public void Turning_from_a_bound_object_to_a_hint_spot_keeps_the_prompt_and_the_binding()
+    public void Turning_from_a_bound_object_to_a_hint_spot_leaves_neither_its_prompt_nor_its_binding()
     {
         var rig = new PlayerRig();
         rig.AddTarget<Interactable>(Tags.NoteB, x: -1f);
@@ -130,9 +130,9 @@ public class InteractionRulesTests
         rig.Face(spot.Transform.Position);
         rig.Step();
 
-        Assert.Equal(QuietHours.Game.Player.Prompts.LookCloser, rig.Prompt);
+        Assert.Equal("", rig.Prompt);
         rig.Tap();
-        Assert.True(rig.Canvas.PaperUI.ActiveSelf);
+        Assert.False(rig.Canvas.PaperUI.ActiveSelf);
     }
 
     [Fact]

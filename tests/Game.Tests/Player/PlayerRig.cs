@@ -101,6 +101,26 @@ public sealed class PlayerRig
         Step();
     }
 
+    /// <summary>Holds a key down for <paramref name="frames"/> frames (6 at 60 fps is a tap of 100 ms), then lets it up for a frame.</summary>
+    public void HoldKey(Engine.Input.Key key, int frames = 6)
+    {
+        Runtime.Input.Script.Press(key);
+        Step(frames);
+        Runtime.Input.Script.Release(key);
+        Step();
+    }
+
+    /// <summary>Taps the interact icon as a person does: the mouse pressed where the icon is drawn, held a few frames, let go.</summary>
+    public void TapIconOnScreen(int frames = 5)
+    {
+        var script = Runtime.Input.Script;
+        script.MoveMouse(InteractButton.GetComponent<RectTransform>()!.ScreenRect.Center);
+        script.PressMouse();
+        Step(frames);
+        script.ReleaseMouse();
+        Step();
+    }
+
     /// <summary>Clicks the interact icon as the UI delivers a tap.</summary>
     public void Tap() => Click(InteractButton);
 

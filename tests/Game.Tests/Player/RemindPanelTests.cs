@@ -5,22 +5,23 @@ namespace QuietHours.Game.Tests.Player;
 
 public class RemindPanelTests
 {
-    public static TheoryData<string, int> Texts => new()
+    // A copy is a string equal to the hint but not the same object: quiet hints are compared by content.
+    public static TheoryData<string, bool, int> Texts => new()
     {
-        { Hints.Start, 0 },
-        { Hints.Window, 0 },
-        { Hints.Reminder, 0 },
-        { Hints.NoRope, 0 },
-        // Compared by content, not by reference.
-        { new string(Hints.NoRope.ToCharArray()), 0 },
-        { Hints.Use, 3 },
-        { "A message nobody planned", 3 },
+        { Hints.Start, false, 0 },
+        { Hints.Window, false, 0 },
+        { Hints.Reminder, false, 0 },
+        { Hints.NoRope, false, 0 },
+        { Hints.NoRope, true, 0 },
+        { Hints.Use, false, 3 },
+        { "A message nobody planned", false, 3 },
     };
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Quiet_hints_never_ask_for_an_interstitial_and_others_ask_once_per_showing(string text, int interstitials)
+    public void Quiet_hints_never_ask_for_an_interstitial_and_others_ask_once_per_showing(string hint, bool copy, int interstitials)
     {
+        var text = copy ? new string(hint.ToCharArray()) : hint;
         var rig = new PlayerRig();
         for (int i = 0; i < 3; i++) rig.Player.StartRoutine(rig.Player.ShowRemindText(text));
 

@@ -14,13 +14,13 @@ namespace QuietHours.Game.Tests.Player;
 
 /// <summary>
 /// One case of one interaction rule, set up in a <see cref="PlayerRig"/>: the target and the inventory, the
-/// prompt the rule shows (null: the label keeps its text), and — when the case binds an action — what both the
+/// prompt the rule shows (empty where it offers nothing), and — when the case binds an action — what both the
 /// button and key B leave behind, plus what only one of them does.
 /// </summary>
 public sealed record RuleScenario(
     string Name,
     Func<PlayerRig, SceneObject> Arrange,
-    string? Prompt,
+    string Prompt,
     Action<PlayerRig, SceneObject>? Effect = null,
     Action<PlayerRig, SceneObject>? ButtonOnly = null,
     Action<PlayerRig, SceneObject>? KeyBOnly = null)
@@ -35,16 +35,23 @@ public sealed record RuleScenario(
         new("drawer shut", r => Fixture<Openable>(r, Tags.Drawer), P.OpenDrawer,
             Effect: (r, t) => AssertPlayed(t, SharedNames.OpenState, open: true)),
 
+        // Either way the player is left free to go on: the stick back and the window hint.
         new("window shut", r => Fixture<WindowCutscene>(r, Tags.Window), P.Window,
-            Effect: (r, t) => Assert.True(t.GetComponent<WindowCutscene>()!.isOpen),
-            ButtonOnly: (r, _) => { Assert.True(r.StickPanel.ActiveSelf); Assert.Equal(Hints.Window, r.RemindText.Text); },
-            KeyBOnly: (r, _) => { Assert.False(r.StickPanel.ActiveSelf); Assert.Equal(Hints.Start, r.RemindText.Text); }),
-        new("window open", r => Fixture<WindowCutscene>(r, Tags.Window, w => w.isOpen = true), null),
+            Effect: (r, t) =>
+            {
+                Assert.True(t.GetComponent<WindowCutscene>()!.isOpen);
+                Assert.True(r.StickPanel.ActiveSelf);
+                Assert.Equal(Hints.Window, r.RemindText.Text);
+            }),
+        new("window open", r => Fixture<WindowCutscene>(r, Tags.Window, w => w.isOpen = true), ""),
 
+        // Either way the stick is put away for the climb.
         new("rope anchor, rope hung", r => Anchor(r, rope: true, hung: true), P.Climb,
-            Effect: (r, _) => Assert.Equal(SharedNames.ClimbClip, r.Camera.Object.GetComponent<ClipPlayer>()!.CurrentClip?.Name),
-            ButtonOnly: (r, _) => Assert.False(r.StickPanel.ActiveSelf),
-            KeyBOnly: (r, _) => Assert.True(r.StickPanel.ActiveSelf)),
+            Effect: (r, _) =>
+            {
+                Assert.Equal(SharedNames.ClimbClip, r.Camera.Object.GetComponent<ClipPlayer>()!.CurrentClip?.Name);
+                Assert.False(r.StickPanel.ActiveSelf);
+            }),
         new("rope anchor, rope in hand", r => Anchor(r, rope: true, hung: false), P.Hang,
             Effect: (r, t) =>
             {
@@ -52,20 +59,20 @@ public sealed record RuleScenario(
                 Assert.True(t.GetComponent<RopeAnchor>()!.ropeHangObject.ActiveSelf);
                 Assert.Null(r.Runtime.FindWithTag(Tags.Rope));
             }),
-        new("rope anchor, no rope", r => Anchor(r, rope: false, hung: false), null),
+        new("rope anchor, no rope", r => Anchor(r, rope: false, hung: false), ""),
 
         new("rope", r => Item<RopePickup>(r, Tags.Rope, (p, t) => p.ropeObject = t), P.Rope,
             Effect: (r, t) => AssertTaken(r, t, () => r.Player.isHaveRope)),
-        new("rope already taken", r => Item<RopePickup>(r, Tags.Rope, (p, t) => { p.ropeObject = t; p.isOpen = true; }), null),
+        new("rope already taken", r => Item<RopePickup>(r, Tags.Rope, (p, t) => { p.ropeObject = t; p.isOpen = true; }), ""),
 
+        // Either way the way out is shown.
         new("hiding place", Hideout, P.Hide,
             Effect: (r, t) =>
             {
                 Assert.Equal(t.GetComponent<HidingPlace>()!.inPos.Position, r.Player.Transform.Position);
                 Assert.False(r.Body.Enabled);
-            },
-            ButtonOnly: (r, _) => Assert.True(r.Player.OutButton.ActiveSelf),
-            KeyBOnly: (r, _) => Assert.False(r.Player.OutButton.ActiveSelf)),
+                Assert.True(r.Player.OutButton.ActiveSelf);
+            }),
 
         new("door open", r => Fixture<Openable>(r, Tags.Door, o => o.isOpen = true), P.CloseDoor,
             Effect: (r, t) => AssertPlayed(t, SharedNames.CloseState, open: false)),
@@ -81,9 +88,9 @@ public sealed record RuleScenario(
             Effect: (r, t) => Assert.True(t.GetComponent<MapStation>()!.isOpen),
             ButtonOnly: (r, _) => Assert.Equal(Hints.MapPlaced, r.RemindText.Text),
             KeyBOnly: (r, _) => Assert.Equal(Hints.Start, r.RemindText.Text)),
-        new("map station, no map", r => Station(r, Tags.MapStation, map: false, placed: false), null),
+        new("map station, no map", r => Station(r, Tags.MapStation, map: false, placed: false), ""),
 
-        new("hint spot", r => Plain(r, Tags.HintSpot), null),
+        new("hint spot", r => Plain(r, Tags.HintSpot), ""),
 
         new("pliers", r => Item<PliersPickup>(r, Tags.Pliers, (p, t) => p.qianziObj = t), P.Pliers,
             Effect: (r, t) => AssertTaken(r, t, () => r.Player.isHaveQianZi)),
@@ -109,6 +116,7 @@ public sealed record RuleScenario(
 
         new("fuel pump, can in hand", r => Plain(r, Tags.FuelPump, p => p.isHaveYouTong = true), P.Fill,
             Effect: (r, _) => { Assert.True(r.Player.isFullOil); Assert.Equal(Hints.OilFilled, r.RemindText.Text); }),
+        new("fuel pump, can full", r => Plain(r, Tags.FuelPump, p => { p.isHaveYouTong = true; p.isFullOil = true; }), P.CanFull),
         new("fuel pump, no can", r => Plain(r, Tags.FuelPump), P.NoCan),
 
         new("park gate, key in hand", r => Gate(r, key: true), P.Gate,
@@ -125,8 +133,9 @@ public sealed record RuleScenario(
             ButtonOnly: (r, _) => Assert.Equal(Hints.IdSelection, r.RemindText.Text),
             KeyBOnly: (r, _) => Assert.Equal(Hints.Start, r.RemindText.Text)),
 
-        new("password lock", r => Plain(r, Tags.PasswordLock), P.Password,
+        new("password lock", r => Safe(r, opened: false), P.Password,
             Effect: (r, _) => Assert.True(r.Canvas.MiMaUI.ActiveSelf)),
+        new("password lock, opened", r => Safe(r, opened: true), P.SafeOpen),
 
         new("final key", r => Item<FinalKeyPickup>(r, Tags.FinalKey, (p, t) => p.keyObj = t), P.FinalKey,
             Effect: (r, t) => AssertTaken(r, t, () => r.Player.isHaveFinalKey)),
@@ -142,7 +151,7 @@ public sealed record RuleScenario(
             ButtonOnly: (r, _) => { Assert.True(r.Player.winShown); Assert.Equal(1, r.Host.Interstitials); },
             KeyBOnly: (r, _) => { Assert.False(r.Player.winShown); Assert.Equal(0, r.Host.Interstitials); }),
         new("exit, no key", r => Exit(r, open: false, key: false), P.NoFinalKey),
-        new("exit, open from the start", r => Exit(r, open: true, key: true), null),
+        new("exit, open from the start", r => Exit(r, open: true, key: true), ""),
 
         new("ID door, no card", r => IdDoorTarget(r, id: false, right: false), P.NoId),
         new("ID door, right card", r => IdDoorTarget(r, id: true, right: true), P.OpenDoor,
@@ -229,6 +238,16 @@ public sealed record RuleScenario(
         clips.Clips.Add(new AnimationClip(SharedNames.ClimbClip, 2f));
         if (rope) r.Runtime.Instantiate(Template(r, "HeldRope", Tags.Rope), r.Anchor.Transform);
         return a.Object;
+    }
+
+    /// <summary>The safe with its opening clip, played as the canvas plays it on the right code when <paramref name="opened"/>.</summary>
+    private static SceneObject Safe(PlayerRig r, bool opened)
+    {
+        var safe = r.AddTarget<Interactable>(Tags.PasswordLock).Object;
+        var clips = safe.AddComponent<ClipPlayer>();
+        clips.DefaultClip = new AnimationClip("SafeSwingsOpen", 1f);
+        if (opened) clips.Play();
+        return safe;
     }
 
     private static SceneObject Hideout(PlayerRig r)
