@@ -38,7 +38,7 @@ internal sealed class WindowAutoplay : IWindowPlayer, IDisposable
 
     public DesktopHost StartWorld(Runtime runtime)
     {
-        var host = AutoplayRun.StartWorld(runtime, _setup.NoAds);
+        var host = AutoplayRun.StartWorld(runtime, _setup.Adverts);
         _sender = XTestSender.Open(() => Raylib.GetWindowPosition());
         _bot = AutoplayRun.Create(runtime, _setup, _sender, _output);
         return host;

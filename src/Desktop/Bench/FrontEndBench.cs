@@ -40,7 +40,7 @@ public static class FrontEndBench
     /// </summary>
     public static BenchResult MenuToGame()
     {
-        var runtime = SoakWorld.Prepare(noAds: true);
+        var runtime = SoakWorld.Prepare();
         var samples = new double[Loads];
         for (int i = -1; i < Loads; i++)
         {

@@ -16,7 +16,7 @@ public static class HeadlessGameBench
 
     private static (BenchResult, BenchResult) Measure()
     {
-        var route = GameRoute.Start(SoakWorld.Prepare(noAds: true));
+        var route = GameRoute.Start(SoakWorld.Prepare());
         for (int i = 0; i < WarmUpFrames; i++) route.Step();
         var time = new double[MeasuredFrames];
         var allocated = new double[MeasuredFrames];

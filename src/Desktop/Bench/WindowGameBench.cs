@@ -30,7 +30,7 @@ public static class WindowGameBench
     private static Results Measure()
     {
         if (RaylibWindow.Unavailable() is { } reason) return Skipped(reason);
-        var runtime = SoakWorld.Prepare(noAds: true);
+        var runtime = SoakWorld.Prepare();
         RaylibWindow window;
         try { window = RaylibWindow.Open(new WindowOptions { Width = Width, Height = Height, VSync = false }, runtime.Log); }
         catch (InvalidOperationException e) { return Skipped(e.Message); }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using QuietHours.World.Bot.Hands;
+using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Options;
 
@@ -31,7 +32,8 @@ public static class CommandLine
         new("--fullscreen", null, "start fullscreen", (o, _) => o.Fullscreen = true),
         new("--mute", null, "start with all sound muted", (o, _) => o.Mute = true),
         new("--seed", "N", "seed for the game's random choices", (o, v) => o.Seed = WholeNumber(v, int.MinValue, int.MaxValue)),
-        new("--no-ads", null, "log advert requests instead of showing placeholders", (o, _) => o.NoAds = true),
+        new("--ads", null, "show advert placeholders (at most one a minute; game time holds under them) and the banner", (o, _) => o.Adverts = AdvertMode.Placeholders),
+        new("--no-ads", null, "answer advert requests at once with nothing shown (the default)", (o, _) => o.Adverts = AdvertMode.Off),
         new("--autoplay", null, "let the bot play from the menu to the win panel", (o, _) => SetMode(o, LaunchMode.Autoplay)),
         new("--autoplay-caught", null, "let the bot get caught by the house enemy", (o, _) => SetMode(o, LaunchMode.AutoplayCaught)),
         new("--input", "PROFILE", "with --autoplay*: the bot plays with keyboard, pointer or mixed (the default)", (o, v) => o.Input = Profile(v)),
@@ -67,6 +69,7 @@ public static class CommandLine
             catch (FormatException e) { return Fail($"{option.Name}: {e.Message}"); }
         }
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless");
+        if (seen.Contains("--ads") && seen.Contains("--no-ads")) return Fail("--ads and --no-ads cannot be combined");
         return new ParseResult(options, null);
     }
 

@@ -1,11 +1,12 @@
 using QuietHours.World.Bot.Hands;
+using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Options;
 
 /// <summary>What the executable was asked to do, besides opening the game normally.</summary>
 public enum LaunchMode { Play, Autoplay, AutoplayCaught, Tour, Soak, Bench }
 
-/// <summary>The parsed command line. Read by the main loop and by whatever the world set-up hands it to (e.g. the ad stand-in reads <see cref="NoAds"/>).</summary>
+/// <summary>The parsed command line. Read by the main loop and by whatever the world set-up hands it to (e.g. the host stand-in reads <see cref="Adverts"/>).</summary>
 public sealed class LaunchOptions
 {
     public const float DefaultFrameTime = 1f / 60f;
@@ -24,7 +25,7 @@ public sealed class LaunchOptions
     public bool Fullscreen { get; internal set; }
     public bool Mute { get; internal set; }
     public int? Seed { get; internal set; }
-    public bool NoAds { get; internal set; }
+    public AdvertMode Adverts { get; internal set; } = AdvertMode.Off;
     /// <summary>The devices the bot plays with in an autoplay run.</summary>
     public InputProfile Input { get; internal set; } = InputProfile.Mixed;
     public string? TourFolder { get; internal set; }

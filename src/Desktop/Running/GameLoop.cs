@@ -26,7 +26,7 @@ public static class GameLoop
 
     private static int RunHeadless(Runtime runtime, LaunchOptions options, SceneDefinition scene)
     {
-        var host = WorldSetup.Start(runtime, scene, options.NoAds);
+        var host = WorldSetup.Start(runtime, scene, options.Adverts);
         var dt = options.FrameTime ?? LaunchOptions.DefaultFrameTime;
         for (long frame = 0; (options.Frames is not { } n || frame < n) && !host.QuitRequested; frame++) runtime.Step(dt);
         return 0;
@@ -52,7 +52,7 @@ public static class GameLoop
         using (window)
         {
             window.Attach(runtime);
-            var host = player?.StartWorld(runtime) ?? WorldSetup.Start(runtime, scene, options.NoAds);
+            var host = player?.StartWorld(runtime) ?? WorldSetup.Start(runtime, scene, options.Adverts);
             // A player steps the game at the fixed rate a headless run uses, so it plays the same frames.
             var fixedStep = options.FrameTime ?? (player != null ? LaunchOptions.DefaultFrameTime : (float?)null);
             // Opened once the world is built: a device takes samples from the moment it opens.

@@ -30,7 +30,7 @@ public static class Modes
     /// </summary>
     private static int Autoplay(LaunchOptions options, SceneDefinition scene, AutoplayGoal goal)
     {
-        var setup = new AutoplaySetup(goal, options.Seed ?? AutoplayRun.DefaultSeed, options.Input, options.NoAds);
+        var setup = new AutoplaySetup(goal, options.Seed ?? AutoplayRun.DefaultSeed, options.Input, options.Adverts);
         return options.Headless
             ? AutoplayRun.Headless(setup, Console.Out, rt => rt.Log.OpenFile(Log.DefaultFilePath())).ExitCode
             : WindowAutoplay.Run(options, scene, setup);

@@ -31,7 +31,7 @@ public static class Tour
         using (window)
         {
             window.Attach(runtime);
-            WorldSetup.Start(runtime, GameScene.Definition, noAds: true);
+            WorldSetup.Start(runtime, GameScene.Definition);
             var dt = options.FrameTime ?? LaunchOptions.DefaultFrameTime;
             void Frame()
             {

@@ -18,10 +18,10 @@ public static class WorldSetup
     public static IEnumerable<string> SceneNames => SceneCatalog.Named.Select(s => s.Name);
 
     /// <summary>Installs the stand-in for the phone host (whose quit request ends the run), then opens the scene.</summary>
-    public static DesktopHost Start(Runtime runtime, SceneDefinition scene, bool noAds = false)
+    public static DesktopHost Start(Runtime runtime, SceneDefinition scene, AdvertMode adverts = AdvertMode.Off)
     {
         GameOptions.Instance(runtime); // the player's stored options are in force from the first frame of any scene
-        var host = DesktopHost.Install(runtime, noAds);
+        var host = DesktopHost.Install(runtime, adverts);
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, scene));
         return host;
     }

@@ -106,7 +106,7 @@ public sealed class AudioSystem
     internal void Update(float unscaledDelta)
     {
         ResolveListener();
-        var paused = _runtime.Time.TimeScale == 0f;
+        var paused = _runtime.Time.Stopped;
         foreach (var v in _voices)
         {
             if (v.Source != null) v.CopySettingsFrom(v.Source);

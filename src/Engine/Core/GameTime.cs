@@ -2,7 +2,7 @@ namespace QuietHours.Engine.Core;
 
 /// <summary>
 /// Frame clock: scaled game time, unscaled time, the frame's delta (clamped against long frames), the fixed
-/// physics step, and the time scale. Inside a physics step <see cref="Delta"/> reads the fixed step.
+/// physics step, the time scale and the host's hold. Inside a physics step <see cref="Delta"/> reads the fixed step.
 /// </summary>
 public sealed class GameTime
 {
@@ -19,6 +19,16 @@ public sealed class GameTime
         get => _timeScale;
         set => _timeScale = value < 0 || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more.") : value;
     }
+
+    /// <summary>
+    /// Set while the host has taken the screen from the game (an advert over it): game time stands still, as at
+    /// time scale 0, but the time scale itself is left alone, so the game's own pause and resume neither end the
+    /// hold nor are undone by it. Unscaled time runs on.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>Game time does not advance: paused by the time scale or held by the host.</summary>
+    public bool Stopped => Held || _timeScale == 0f;
 
     /// <summary>Scaled seconds of this frame (or the fixed step inside a physics step).</summary>
     public float Delta => InFixedStep ? FixedDelta : FrameDelta;
@@ -45,7 +55,7 @@ public sealed class GameTime
         FrameCount++;
         UnscaledDelta = MathF.Min(realDelta, MaximumDelta);
         UnscaledTimeD += UnscaledDelta;
-        FrameDelta = UnscaledDelta * _timeScale;
+        FrameDelta = Held ? 0f : UnscaledDelta * _timeScale;
         TimeD += FrameDelta;
     }
 }

@@ -55,7 +55,7 @@ public sealed class LookOptions : Component
     {
         var look = _motor.m_Look;
         var input = Runtime.Input;
-        var paused = Time.TimeScale == 0f;
+        var paused = Time.Stopped;
         var mouseLook = _options.IsOn(OptionId.MouseLook);
 
         look.cursorLockEnabled = mouseLook && !paused;

@@ -10,7 +10,7 @@ namespace QuietHours.World.Bot;
 public enum AutoplayGoal { Win, GetCaught }
 
 /// <summary>What a run is asked to do and how: its goal, seed, the devices the bot plays with, and whether adverts show.</summary>
-public sealed record AutoplaySetup(AutoplayGoal Goal, int Seed = AutoplayRun.DefaultSeed, InputProfile Profile = InputProfile.Mixed, bool NoAds = false);
+public sealed record AutoplaySetup(AutoplayGoal Goal, int Seed = AutoplayRun.DefaultSeed, InputProfile Profile = InputProfile.Mixed, AdvertMode Adverts = AdvertMode.Off);
 
 /// <summary>How an autoplay run ended: its exit code, the step it ended on and, for a failure, why.</summary>
 public sealed record AutoplayResult(int ExitCode, string Step, string? Reason, int Frames);
@@ -40,7 +40,7 @@ public static class AutoplayRun
         configure?.Invoke(runtime);
         try
         {
-            StartWorld(runtime, setup.NoAds);
+            StartWorld(runtime, setup.Adverts);
             var bot = Create(runtime, setup, new EngineInputSender(runtime.Input), output, maxFrames);
             while (bot.Status == BotStatus.Running)
             {
@@ -57,10 +57,10 @@ public static class AutoplayRun
     /// list, the main menu), except that the host's cap on adverts counts game time, so a seeded run is the same
     /// however fast the machine runs it.
     /// </summary>
-    public static DesktopHost StartWorld(Runtime runtime, bool noAds)
+    public static DesktopHost StartWorld(Runtime runtime, AdvertMode adverts)
     {
         GameOptions.Instance(runtime);
-        var host = DesktopHost.Install(runtime, noAds, () => runtime.Time.UnscaledTimeD);
+        var host = DesktopHost.Install(runtime, adverts, () => runtime.Time.UnscaledTimeD);
         runtime.Scenes.LoadNow(BuildList.Install(runtime.Scenes, MainMenu.Definition));
         return host;
     }

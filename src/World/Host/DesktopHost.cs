@@ -7,10 +7,11 @@ namespace QuietHours.World.Host;
 
 /// <summary>
 /// The desktop stand-in for the phone's host activity. It answers the bridge's method names and no others:
-/// it logs each request, shows an interstitial placeholder at most once a minute of real time (further
-/// requests are logged and dropped, as advert services cap them), shows a support dialog, hides the banner,
-/// asks the main loop to quit, and answers tool requests with the result message to the bridge's object.
-/// With adverts off every placeholder is only a log line.
+/// it logs each request, shows a support dialog, hides the banner, asks the main loop to quit, and answers
+/// tool requests with the result message to the bridge's object. With adverts off (the default) an advert
+/// request is answered at once, as if its advert had just closed; with placeholders it shows an interstitial
+/// at most once a minute of real time (further requests are logged and dropped, as advert services cap them)
+/// and holds game time while one covers the game, as a phone's advert takes the screen from the game.
 /// </summary>
 public sealed class DesktopHost : IHostObject
 {
@@ -23,12 +24,13 @@ public sealed class DesktopHost : IHostObject
     private double? _lastInterstitialAt;
 
     /// <param name="clockSeconds">Real time in seconds; a monotonic clock when null (tests pass their own).</param>
-    public DesktopHost(Runtime runtime, bool noAds, Func<double>? clockSeconds = null)
+    public DesktopHost(Runtime runtime, AdvertMode adverts, Func<double>? clockSeconds = null)
     {
         _runtime = runtime;
-        NoAds = noAds;
+        Adverts = adverts;
         _clockSeconds = clockSeconds ?? MonotonicSeconds();
-        Placeholders = new HostPlaceholders(bannerShown: !noAds);
+        Placeholders = new HostPlaceholders(bannerShown: adverts == AdvertMode.Placeholders);
+        Placeholders.Changed += HoldGameWhileCovered;
         _methods = new(StringComparer.Ordinal)
         {
             [AndroidHostNames.ShowInterstitial] = NoArguments(RequestInterstitial),
@@ -43,9 +45,9 @@ public sealed class DesktopHost : IHostObject
     }
 
     /// <summary>Makes a host, registers it where the bridge looks for it, and puts its overlay on screen.</summary>
-    public static DesktopHost Install(Runtime runtime, bool noAds, Func<double>? clockSeconds = null)
+    public static DesktopHost Install(Runtime runtime, AdvertMode adverts, Func<double>? clockSeconds = null)
     {
-        var host = new DesktopHost(runtime, noAds, clockSeconds);
+        var host = new DesktopHost(runtime, adverts, clockSeconds);
         runtime.Host.Register(AndroidHostNames.HostClass, AndroidHostNames.HostField, host);
         host.Overlay = HostOverlayView.Create(runtime, host.Placeholders);
         return host;
@@ -54,7 +56,7 @@ public sealed class DesktopHost : IHostObject
     /// <summary>The on-screen view of the placeholders, made by <see cref="Install"/>.</summary>
     public HostOverlayView? Overlay { get; private set; }
 
-    public bool NoAds { get; }
+    public AdvertMode Adverts { get; }
     public HostPlaceholders Placeholders { get; }
 
     /// <summary>Set once the game asked to quit; the main loop reads it and closes.</summary>
@@ -73,7 +75,7 @@ public sealed class DesktopHost : IHostObject
 
     private void RequestInterstitial()
     {
-        if (NoAds) { Say("interstitial advert (adverts are off)."); return; }
+        if (Adverts == AdvertMode.Off) { Say("interstitial answered at once: adverts are off, so it closed as it opened."); return; }
         var now = _clockSeconds();
         if (_lastInterstitialAt is { } last && now - last < InterstitialInterval.TotalSeconds)
         {
@@ -87,7 +89,6 @@ public sealed class DesktopHost : IHostObject
 
     private void OpenSupport()
     {
-        if (NoAds) { Say("customer service dialog (placeholders are off)."); return; }
         Placeholders.ShowSupportDialog();
         Say("customer service dialog shown.");
     }
@@ -104,6 +105,10 @@ public sealed class DesktopHost : IHostObject
         Placeholders.CloseInterstitial();
         Say("all advert placeholders removed.");
     }
+
+    /// <summary>While a placeholder covers the game, the game's time holds; it runs on from where it was once none does.</summary>
+    private void HoldGameWhileCovered() =>
+        _runtime.Time.Held = Placeholders.InterstitialShown || Placeholders.SupportDialogShown;
 
     private void RequestQuit()
     {

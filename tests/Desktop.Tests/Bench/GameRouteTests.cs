@@ -11,7 +11,7 @@ public class GameRouteTests
     [Fact]
     public void The_measured_walk_has_all_three_enemies_awake_and_keeps_going_without_a_catch_or_an_error()
     {
-        var runtime = SoakWorld.Prepare(noAds: true);
+        var runtime = SoakWorld.Prepare();
         var route = GameRoute.Start(runtime);
         var player = runtime.Find(SharedNames.PlayerObject)!.Transform;
         var canvas = runtime.FindComponent<GameCanvas>()!;

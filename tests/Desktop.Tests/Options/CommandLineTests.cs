@@ -1,5 +1,6 @@
 using QuietHours.Desktop.Options;
 using QuietHours.World.Bot.Hands;
+using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Tests.Options;
 
@@ -7,11 +8,12 @@ public class CommandLineTests
 {
     public static TheoryData<string[], Action<LaunchOptions>> Accepted => new()
     {
-        { [], o => { Assert.Equal(LaunchMode.Play, o.Mode); Assert.False(o.Headless); Assert.Null(o.Frames); Assert.Equal(1280, o.Width); Assert.Equal(720, o.Height); } },
+        { [], o => { Assert.Equal(LaunchMode.Play, o.Mode); Assert.False(o.Headless); Assert.Null(o.Frames); Assert.Equal(1280, o.Width); Assert.Equal(720, o.Height); Assert.Equal(AdvertMode.Off, o.Adverts); } },
         { ["--headless", "--frames", "600", "--scene", "TestRoom"], o => { Assert.True(o.Headless); Assert.Equal(600, o.Frames); Assert.Equal("TestRoom", o.Scene); } },
         { ["--frames=5", "--dt=0.02"], o => { Assert.Equal(5, o.Frames); Assert.Equal(0.02f, o.FrameTime) ; } },
         { ["--screenshot", "out/shot.png", "--width", "1920", "--height", "1080", "--fullscreen"], o => { Assert.Equal("out/shot.png", o.Screenshot); Assert.Equal(1920, o.Width); Assert.Equal(1080, o.Height); Assert.True(o.Fullscreen); } },
-        { ["--mute", "--no-ads", "--seed", "-42"], o => { Assert.True(o.Mute); Assert.True(o.NoAds); Assert.Equal(-42, o.Seed); } },
+        { ["--mute", "--no-ads", "--seed", "-42"], o => { Assert.True(o.Mute); Assert.Equal(AdvertMode.Off, o.Adverts); Assert.Equal(-42, o.Seed); } },
+        { ["--ads"], o => Assert.Equal(AdvertMode.Placeholders, o.Adverts) },
         { ["--autoplay"], o => Assert.Equal(LaunchMode.Autoplay, o.Mode) },
         { ["--autoplay-caught"], o => { Assert.Equal(LaunchMode.AutoplayCaught, o.Mode); Assert.Equal(InputProfile.Mixed, o.Input); } },
         { ["--autoplay", "--input", "keyboard"], o => Assert.Equal(InputProfile.Keyboard, o.Input) },
@@ -49,6 +51,7 @@ public class CommandLineTests
     [InlineData("cannot be combined with the --autoplay mode", "--autoplay", "--bench")]
     [InlineData("cannot be combined with the --soak mode", "--soak", "10", "--tour", "x")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--ads and --no-ads cannot be combined", "--no-ads", "--ads")]
     [InlineData("'0' is not a whole number from 1", "--soak", "0")]
     [InlineData("'many' is not a whole number", "--soak=many")]
     [InlineData("--soak needs a value N", "--soak")]

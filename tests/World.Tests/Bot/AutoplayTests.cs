@@ -11,7 +11,7 @@ public class AutoplayTests
     {
         var output = new StringWriter();
 
-        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output);
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win), output);
 
         Assert.True(result.ExitCode == 0, $"{result}\n{output}");
         var expected = ChainScript.Win.Select(s => AutoplayBot.Prefix + s.Line).Append(AutoplayBot.Prefix + "won");
@@ -27,7 +27,7 @@ public class AutoplayTests
         Parallel.For(2, 22, seed =>
         {
             var output = new StringWriter();
-            results[seed] = (AutoplayRun.Headless(AutoplayGoal.Win, seed, output), output.ToString());
+            results[seed] = (AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win, seed), output), output.ToString());
         });
 
         var lost = results.Where(r => r.Value.Result.ExitCode != 0).Select(r => $"seed {r.Key}: {r.Value.Result}").ToList();
@@ -40,7 +40,7 @@ public class AutoplayTests
     {
         var output = new StringWriter();
 
-        var result = AutoplayRun.Headless(AutoplayGoal.GetCaught, AutoplayRun.DefaultSeed, output);
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.GetCaught), output);
 
         Assert.True(result.ExitCode == 0, $"{result}\n{output}");
         var lines = Lines(output);
@@ -54,7 +54,7 @@ public class AutoplayTests
     {
         var output = new StringWriter();
 
-        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output, maxFrames: 600);
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win), output, maxFrames: 600);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Equal($"{AutoplayBot.Prefix}stuck at {result.Step}: the run used up its 600 frames", Lines(output)[^1]);

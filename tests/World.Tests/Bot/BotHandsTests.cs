@@ -19,7 +19,7 @@ public class BotHandsTests
         Assert.True(Vector3.Distance(feet with { Y = 0 }, goal) < 0.6f, $"stopped at {feet}");
         room.Runtime.Step(BotRoom.FrameTime);
         Assert.Equal(Vector2.Zero, room.Player.joy.deltapos);
-        Assert.False(room.Skills.Input.StickHeld);
+        Assert.False(room.Skills.Hands.Walking);
     }
 
     [Theory]
@@ -63,7 +63,8 @@ public class BotHandsTests
         room.Run(Turn(skills, walking: true, heading: 45f, pitch: 0f), maxFrames: 600);
         for (int i = 0; i < 3; i++)
         {
-            skills.Input.DragLook(skills.Player.LookArea, new Vector2(10, 0));
+            skills.Hands.Look(skills.Player.LookArea, new Vector2(10, 0));
+            skills.Hands.EndFrame();
             room.Runtime.Step(BotRoom.FrameTime);
         }
 

@@ -18,7 +18,7 @@ internal sealed class GameRun
         Runtime = new Runtime();
         Runtime.Log.ToConsole = false;
         Runtime.Time.Sleeper = _ => { };
-        DesktopHost.Install(Runtime, noAds: true);
+        DesktopHost.Install(Runtime, AdvertMode.Off);
         Runtime.Scenes.LoadNow(BuildList.Install(Runtime.Scenes, start ?? GameScene.Definition));
     }
 

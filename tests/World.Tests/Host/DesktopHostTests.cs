@@ -10,7 +10,7 @@ public sealed class DesktopHostTests
     private readonly Runtime _runtime = HostTestRuntime.Create();
     private double _clock;
 
-    private DesktopHost Install(bool noAds = false) => DesktopHost.Install(_runtime, noAds, () => _clock);
+    private DesktopHost Install(AdvertMode adverts = AdvertMode.Placeholders) => DesktopHost.Install(_runtime, adverts, () => _clock);
     private AndroidBridge Bridge => AndroidBridge.Instance(_runtime);
 
     [Fact]
@@ -61,22 +61,53 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void WithAdvertsOffEveryPlaceholderIsOnlyALogLine()
+    public void WithAdvertsOffEveryAdvertIsAnsweredAtOnceAndOnlyTheAskedForSupportDialogShows()
     {
-        var host = Install(noAds: true);
-        var changes = 0;
-        host.Placeholders.Changed += () => changes++;
+        var host = Install(AdvertMode.Off);
 
-        Bridge.ShowInterstitial();
-        Bridge.TimerAD();
-        Bridge.KeFu();
+        foreach (var clock in new[] { 0.0, 100.0, 200.0 })
+        {
+            _clock = clock;
+            Bridge.ShowInterstitial();
+            Bridge.TimerAD();
+            Assert.False(host.Placeholders.InterstitialShown);
+            Assert.False(_runtime.Time.Stopped);
+        }
         Bridge.HideAd();
         Bridge.MoreGame();
+        Assert.False(host.Placeholders.BannerShown);
+        Assert.Null(_runtime.Find("Banner"));
 
-        Assert.Equal(0, changes);
-        Assert.False(host.Placeholders.BannerShown || host.Placeholders.InterstitialShown || host.Placeholders.SupportDialogShown);
-        Assert.Equal(5, _runtime.Log.Count("Desktop host: request"));
-        Assert.Equal(2, _runtime.Log.Count("adverts are off"));
+        Bridge.KeFu();
+        Assert.True(host.Placeholders.SupportDialogShown);
+
+        Assert.Equal(9, _runtime.Log.Count("Desktop host: request"));
+        Assert.Equal(6, _runtime.Log.Count("interstitial answered at once"));
+        Assert.Equal(0, _runtime.Log.Count("interstitial dropped"));
+    }
+
+    [Fact]
+    public void GameTimeHoldsWhilePlaceholdersCoverTheGameAndThePauseFlowCannotEndTheHold()
+    {
+        var host = Install();
+        _runtime.Step(HostTestRuntime.FrameTime);
+
+        Bridge.ShowInterstitial();
+        Bridge.KeFu();
+        var before = _runtime.Time.TimeD;
+        _runtime.Time.TimeScale = 0f; // paused under the advert...
+        _runtime.Time.TimeScale = 1f; // ...and resumed while it still shows
+        for (int i = 0; i < 30; i++) _runtime.Step(HostTestRuntime.FrameTime);
+        Assert.Equal(before, _runtime.Time.TimeD);
+
+        host.Placeholders.CloseInterstitial();
+        _runtime.Step(HostTestRuntime.FrameTime);
+        Assert.Equal(before, _runtime.Time.TimeD);
+
+        host.Placeholders.CloseSupportDialog();
+        _runtime.Step(HostTestRuntime.FrameTime);
+        Assert.Equal(before + HostTestRuntime.FrameTime, _runtime.Time.TimeD, 6);
+        Assert.Equal(1f, _runtime.Time.TimeScale);
     }
 
     [Theory]

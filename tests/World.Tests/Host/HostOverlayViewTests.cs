@@ -10,7 +10,7 @@ public sealed class HostOverlayViewTests
     private readonly Runtime _runtime = HostTestRuntime.Create();
     private readonly DesktopHost _host;
 
-    public HostOverlayViewTests() => _host = DesktopHost.Install(_runtime, noAds: false, () => 0);
+    public HostOverlayViewTests() => _host = DesktopHost.Install(_runtime, AdvertMode.Placeholders, () => 0);
 
     private void Click(Button button)
     {
