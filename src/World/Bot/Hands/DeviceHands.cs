@@ -36,6 +36,7 @@ public sealed class DeviceHands
     private double _now;
     private MouseUse _mouse;
     private double _clickEnds;
+    private double _letGoAt = double.MinValue;
     private Vector2 _pointer;
     private Vector2 _stickPressedAt;
 
@@ -60,13 +61,19 @@ public sealed class DeviceHands
     /// <summary>Whether the view is turned by a captured mouse, with no button held.</summary>
     private bool MouseLook => Profile == InputProfile.Keyboard;
 
+    /// <remarks>
+    /// A press counts as over a frame after its release went out: a release inside the press's own frame
+    /// reaches the game only at the next, and what the press did shows only then.
+    /// </remarks>
     public void BeginFrame()
     {
         _now += _frameMs;
-        if (_mouse == MouseUse.Click && _now > _clickEnds) _mouse = MouseUse.Free;
+        if (_mouse == MouseUse.Click && Over(_clickEnds)) _mouse = MouseUse.Free;
         foreach (var (key, releasedAt) in _tapping.ToArray())
-            if (_now > releasedAt) _tapping.Remove(key);
+            if (Over(releasedAt)) _tapping.Remove(key);
     }
+
+    private bool Over(double releasedAt) => _now > releasedAt + _frameMs;
 
     /// <summary>Sends what this frame's decisions and earlier taps have due now.</summary>
     public void EndFrame() => _events.SendDue(_sender, _now, _now + _frameMs);
@@ -86,6 +93,7 @@ public sealed class DeviceHands
     public bool TapKey(Key key)
     {
         if (_tapping.ContainsKey(key) || _held.Contains(key)) return false;
+        if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG tap {key}");
         var up = _now + _lengths.Next();
         _tapping[key] = up;
         Send(s => s.Key(key, true));
@@ -125,6 +133,7 @@ public sealed class DeviceHands
             return false;
         }
         if (ScreenPoint.Find(_runtime.UI, control) is not { } point) return false;
+        if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG click {control.Name} at {point} top={_runtime.UI.ElementAt(point)?.Name}");
         MoveTo(point);
         Send(s => s.MouseButton(MouseButton.Left, true));
         _clickEnds = _now + _lengths.Next();
@@ -159,7 +168,11 @@ public sealed class DeviceHands
     {
         if (MouseLook)
         {
-            if (_runtime.Input.CursorLocked) Send(s => s.MoveMouseBy(delta));
+            if (_runtime.Input.CursorLocked)
+            {
+                _pointer += delta;
+                Send(s => s.MoveMouseBy(delta));
+            }
             // A click in the view captures the cursor again after Escape freed it.
             else Click(lookArea);
             return;
@@ -167,7 +180,7 @@ public sealed class DeviceHands
         if (_mouse == MouseUse.Stick || _mouse == MouseUse.Click) return;
         if (_mouse != MouseUse.Look)
         {
-            if (ScreenPoint.Find(_runtime.UI, lookArea) is not { } point) return;
+            if (!FreeTheMouse() || ScreenPoint.Find(_runtime.UI, lookArea) is not { } point) return;
             MoveTo(point);
             Send(s => s.MouseButton(MouseButton.Left, true));
             _mouse = MouseUse.Look;
@@ -222,6 +235,7 @@ public sealed class DeviceHands
             MoveTo(point);
             Send(s => s.MouseButton(MouseButton.Left, true));
             _stickPressedAt = point;
+            if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG stick press at {point} rect={knob.GetComponent<QuietHours.Engine.UI.RectTransform>()!.ScreenRect.Min}..{knob.GetComponent<QuietHours.Engine.UI.RectTransform>()!.ScreenRect.Max} top={_runtime.UI.ElementAt(point)?.Name}");
             _mouse = MouseUse.Stick;
             return;
         }
@@ -230,11 +244,14 @@ public sealed class DeviceHands
         MoveTo(_stickPressedAt + new Vector2(push.X, -push.Y));
     }
 
-    /// <summary>Ends a drag that holds the mouse; true when the mouse is free for something new this frame.</summary>
+    /// <summary>
+    /// Ends a drag that holds the mouse; true when the mouse is free for something new this frame. Not in the
+    /// frame it let go: what it held (the stick's knob) springs back only once the game has seen the release.
+    /// </summary>
     private bool FreeTheMouse()
     {
         if (_mouse == MouseUse.Click) return false;
-        if (_mouse == MouseUse.Free) return true;
+        if (_mouse == MouseUse.Free) return _letGoAt < _now;
         LetGo();
         return false;
     }
@@ -243,11 +260,11 @@ public sealed class DeviceHands
     {
         Send(s => s.MouseButton(MouseButton.Left, false));
         _mouse = MouseUse.Free;
+        _letGoAt = _now;
     }
 
     private void MoveTo(Vector2 point)
     {
-        if (point == _pointer) return;
         _pointer = point;
         Send(s => s.MoveMouseTo(point));
     }
