@@ -72,8 +72,6 @@ public sealed class AutoplayBot
                 return;
             }
             _plan.Step();
-            if (Environment.GetEnvironmentVariable("BOTDBG") != null && Skills.Player.Refresh() && (_frame % 30 == 0 || Skills.Player.Hidden))
-                Console.Error.WriteLine($"DBG f={_frame} {CurrentStep} pos={Skills.Player.Feet} head={Skills.Player.Heading:0} walk={Skills.Hands.Walking} press={Skills.Hands.Pressing} can={Skills.Player.CanWalk} target={Skills.Player.Target?.Name} remind={Skills.Player.RemindPanel.ActiveInHierarchy} locked={_runtime.Input.CursorLocked} deltapos={Skills.Player.Interactor.joy.deltapos} mouse={_runtime.Input.MousePosition} lmb={_runtime.Input.GetMouseButton(QuietHours.Engine.Input.MouseButton.Left)} knob={Skills.Player.StickKnob.GetComponent<QuietHours.Engine.UI.RectTransform>()!.ScreenRect.Min} panel={Skills.Player.StickKnob.Transform.Parent!.Object.ActiveSelf} en={Skills.Player.Interactor.joy.Enabled} body={Skills.Player.Body.Enabled}");
             if (_plan.Finished) Finish(BotStatus.Succeeded, null);
         }
         catch (BotStuckException stuck)

@@ -79,9 +79,7 @@ public sealed partial class BotSkills
             // sliding out) can put another object there for a frame, and the tap would go to that one.
             yield return HoldSteady(target);
             if (Player.Target != target) continue;
-            if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG use {what} target={Player.Target?.Name} icon={ScreenPoint.Find(Runtime.UI, Player.InteractIcon)} prompt={Player.Interactor.interactableTxt.Text}");
             yield return PressUse(what);
-            if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG used {what} target={Player.Target?.Name} prompt={Player.Interactor.interactableTxt.Text}");
             yield return Settle(done);
         }
         Hands.StopLooking();

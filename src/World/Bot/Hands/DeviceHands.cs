@@ -93,7 +93,6 @@ public sealed class DeviceHands
     public bool TapKey(Key key)
     {
         if (_tapping.ContainsKey(key) || _held.Contains(key)) return false;
-        if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG tap {key}");
         var up = _now + _lengths.Next();
         _tapping[key] = up;
         Send(s => s.Key(key, true));
@@ -133,7 +132,6 @@ public sealed class DeviceHands
             return false;
         }
         if (ScreenPoint.Find(_runtime.UI, control) is not { } point) return false;
-        if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG click {control.Name} at {point} top={_runtime.UI.ElementAt(point)?.Name}");
         MoveTo(point);
         Send(s => s.MouseButton(MouseButton.Left, true));
         _clickEnds = _now + _lengths.Next();
@@ -235,7 +233,6 @@ public sealed class DeviceHands
             MoveTo(point);
             Send(s => s.MouseButton(MouseButton.Left, true));
             _stickPressedAt = point;
-            if (Environment.GetEnvironmentVariable("BOTDBG") != null) Console.Error.WriteLine($"DBG stick press at {point} rect={knob.GetComponent<QuietHours.Engine.UI.RectTransform>()!.ScreenRect.Min}..{knob.GetComponent<QuietHours.Engine.UI.RectTransform>()!.ScreenRect.Max} top={_runtime.UI.ElementAt(point)?.Name}");
             _mouse = MouseUse.Stick;
             return;
         }
