@@ -23,7 +23,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     private readonly ParticleRenderer _particles;
     private readonly FontSet _fonts;
     private readonly UiRenderer _ui;
-    private readonly RaylibInput _input = new();
+    private readonly RaylibInput _input;
     private string? _screenshotPath;
     private bool _open = true;
 
@@ -34,6 +34,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
         _particles = new ParticleRenderer(_textures);
         _fonts = FontSet.Load(log);
         _ui = new UiRenderer(_fonts, _textures);
+        _input = new RaylibInput(log);
     }
 
     /// <summary>Why a window cannot be opened here, or null when it can be tried.</summary>
@@ -126,6 +127,7 @@ public sealed class RaylibWindow : IRenderBackend, IDisplay, IDisposable
     {
         if (!_open) return;
         _open = false;
+        _input.Dispose();
         _scene.Dispose();
         _meshes.Dispose();
         _fonts.Dispose();

@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace QuietHours.Desktop.Tests.Window;
 
 /// <summary>Runs the real executable as a player would, in its own process with its own home folder.</summary>
+[Collection(RealWindows.Name)]
 public class DesktopRunTests
 {
     [WindowFact]

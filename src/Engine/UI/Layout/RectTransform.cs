@@ -76,6 +76,13 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The centre of the element as drawn, in screen pixels; setting it moves the element there.</summary>
+    public Vector2 ScreenCentre
+    {
+        get => ScreenRect.Center;
+        set => ScreenPosition += value - ScreenCentre;
+    }
+
     /// <summary>This element's rect within a parent rect, given the parent's pixels per reference pixel.</summary>
     internal UiRect Resolve(in UiRect parent, Vector2 parentScale, out Vector2 scale)
     {
