@@ -11,5 +11,5 @@ public static class NoteTexts
     public const string NoteB =
         "Day nine. The coffee shop never closes now.\n" +
         "Someone keeps wiping the same table, over and over.\n" +
-        "The staff cards on the tray outside all look alike. Only the night manager's still opens this door.";
+        "Five staff cards on the tray outside, five of us. Only the night manager's still opens this door.";
 }

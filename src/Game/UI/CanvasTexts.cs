@@ -48,7 +48,8 @@ public static class AreaTitles
 /// <summary>Hints shown in the remind panel on arrival in an area.</summary>
 public static class ArrivalHints
 {
-    public const string ParkFirst = "The gate behind you has swung shut. Somebody else walks these paths tonight.";
-    public const string ParkSecond = "Find a way through the park. Keep off the lit paths.";
+    public const string ParkFirst = "The park gate is chained, and something walks the paths inside tonight.";
+    /// <summary>Shown straight after the first, which it replaces at once, so it says the first again.</summary>
+    public const string ParkSecond = ParkFirst + " The lamp-lit path is the only way through: watch it before you follow it.";
     public const string Coffee = "The café's sign still hums. Whatever waits inside has heard the door.";
 }

@@ -52,7 +52,7 @@ public sealed class HostOverlayView : Component
         _support = Element("SupportDialog", Object, DialogColour, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 560)));
         _support.AddComponent<Panel>();
         Text(_support, "Player support", 60, new Vector2(0.5f, 0.2f));
-        Text(_support, "Stuck, or found something broken? Tell us what happened and we will write back.", 36, new Vector2(0.5f, 0.47f), width: 880);
+        Text(_support, "On a phone this opens our support page. This desktop copy has none: if you are stuck, the light bulb in the game has advice and hints.", 36, new Vector2(0.5f, 0.47f), width: 880);
         SupportCloseButton = CloseButton(_support, new Vector2(0.5f, 0.8f), placeholders.CloseSupportDialog);
 
         _banner = Element("Banner", Object, BannerColour, r => r.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640, 56)));

@@ -16,12 +16,12 @@ public static class Controls
     public const string Title = "Controls";
     public const string Back = "Back";
     public const string Body =
-        "Walk: drag the circle at the bottom left, or hold W, A, S, D (or the arrow keys).\n" +
+        "Walk: once you can move, a square with an arrow shows at the bottom left. Drag it, or hold W, A, S, D (or the arrow keys).\n" +
         "Run: hold Shift.   Jump: Space.\n" +
         "Look: drag anywhere else on the screen, with a finger or the mouse.\n" +
         "Use: when something can be used its picture appears at the bottom right. Tap it, or press B.\n" +
         "Hide: step into a wardrobe, a locker or under a bed; the button at the bottom lets you out.\n" +
-        "Pause: the button at the top right. The ? beside it has advice, and hints under covers.";
+        "Pause: the two bars at the top right. The light bulb beside them has advice, and hints under covers.";
 
     private static void Build(Runtime rt)
     {

@@ -68,6 +68,7 @@ public class TravelTests
         AssertReleased(c.coffeeRod, false);
         Assert.Equal(2, scene.Host.Interstitials);
         Assert.Equal(ArrivalHints.ParkSecond, RemindText(scene)); // the second hint replaces the first at once
+        Assert.StartsWith(ArrivalHints.ParkFirst, RemindText(scene)); // so the first is still read
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public static class CanvasCopy
     public const string ToCoffee = "The Ember Cup";
     public const string NoteTitle = "A page in someone's hand";
     public const string CardsTitle = "Staff cards, Ember Cup";
-    public const string CardsHint = "Pick the one you think the reader will take.";
+    public const string CardsHint = "The note on the tray: \"After hours, the night manager's card only.\"";
     public const string PasswordTitle = "The safe's dial";
     public const string Confirm = "Turn the handle";
     public const string WrongCode = "The handle won't move. Wrong numbers.";
@@ -30,7 +30,7 @@ public static class CanvasCopy
     /// <summary>The three pages of the tips panel: what each says openly, and what its cover hides.</summary>
     public static readonly (string Open, string Covered)[] Pages =
     [
-        ("Drag the circle at the bottom left to walk, and drag anywhere else to look around. W A S D walk too. " +
+        ("Once you can move, a square with an arrow shows at the bottom left: drag it to walk (W A S D walk too), and drag anywhere else to look around. " +
          "When something can be used, its picture appears at the bottom right: tap it, or press B.",
          "In the house, what you need first is in a drawer in the room across the upstairs hall. Look up in the narrow closet."),
         ("Each place has someone in it who should not be. It walks the same rounds again and again, and it sees what is in front of it, " +

@@ -136,7 +136,7 @@ public static class CoffeeBuilder
         var y = (FrontDepth + CorridorNorth) / 2;
         Blocks.Solid(c, "CardShelf", new Vector3(6.5f, 0.95f, CorridorNorth - 0.25f), new Vector3(1.2f, 0.06f, 0.3f), Palette.Laminate);
         var tray = Targets.Make<Interactable>(c, ChainNames.CardTray, InteractionTags.IdSelect, new Vector3(6.5f, 0.98f, CorridorNorth - 0.25f),
-            new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.1f, 0.3f), kit.Look("Staff cards. Taped on: \"After hours the door takes the night manager's card only\"", kit.Icons.Card, s.CardBeep));
+            new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.1f, 0.3f), kit.Look("Staff cards. A note: \"After hours, night manager only\"", kit.Icons.Card, s.CardBeep));
         for (int i = 0; i < 5; i++)
             Blocks.Visual(tray.Transform, "Card", new Vector3(-0.2f + i * 0.1f, 0.01f + i * 0.004f, 0), new Vector3(0.086f, 0.004f, 0.054f), Palette.Paper, rotation: MathX.FromEuler(0, i * 9 - 18, 0));
         // The roster board: five names, the night manager's circled.

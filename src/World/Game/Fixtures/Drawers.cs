@@ -33,7 +33,7 @@ public static class Drawers
             var y = size.Y - 0.03f - pitch * (i + 0.5f);
             var volume = new Vector3(size.X - 0.08f, pitch - 0.03f, size.Z - 0.04f);
             var drawer = Targets.Make<Openable>(chest, $"{name}Drawer{i}", InteractionTags.Drawer, new Vector3(0, y, 0.02f),
-                Vector3.Zero, volume, look);
+                Vector3.Zero, volume, look with { CrossHair = $"{look.CrossHair}, {Which(i, count)} drawer" });
             var tray = Blocks.Group(drawer.Transform, drawer.Runtime, "Tray", Vector3.Zero);
             Blocks.Visual(tray, "Front", new Vector3(0, 0, size.Z / 2 - 0.01f), new Vector3(volume.X + 0.04f, volume.Y, 0.03f), wood);
             Blocks.Visual(tray, "Knob", new Vector3(0, 0, size.Z / 2 + 0.02f), new Vector3(0.05f, 0.05f, 0.04f), Palette.Brass, MeshShape.Sphere);
@@ -46,4 +46,7 @@ public static class Drawers
         }
         return drawers;
     }
+
+    /// <summary>Which drawer it is, so that the drawers of a chest (two or three) read apart under the crosshair.</summary>
+    private static string Which(int i, int count) => i == 0 ? "top" : i == count - 1 ? "bottom" : "middle";
 }

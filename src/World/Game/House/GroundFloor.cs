@@ -79,8 +79,10 @@ internal static class GroundFloor
 
         var doorLook = kit.Look("The hall cupboard", kit.Icons.Drawer, s.DoorOpen, s.DoorClose);
         var leaf = new Doors.Leaf(w / 2 - 0.01f, tall - 0.12f, 0.04f, Palette.PaintedWood);
-        var left = Doors.Hinged<Openable>(c, ChainNames.CupboardLeftDoor, InteractionTags.Drawer, new Vector3(-w / 2, 0.08f, deep), 0, leaf, -105, doorLook);
-        Doors.Hinged<Openable>(c, ChainNames.CupboardRightDoor, InteractionTags.Drawer, new Vector3(w / 2, 0.08f, deep), 180, leaf, 105, doorLook);
+        var left = Doors.Hinged<Openable>(c, ChainNames.CupboardLeftDoor, InteractionTags.Drawer, new Vector3(-w / 2, 0.08f, deep), 0, leaf, -105,
+            doorLook with { CrossHair = doorLook.CrossHair + ", left door" });
+        Doors.Hinged<Openable>(c, ChainNames.CupboardRightDoor, InteractionTags.Drawer, new Vector3(w / 2, 0.08f, deep), 180, leaf, 105,
+            doorLook with { CrossHair = doorLook.CrossHair + ", right door" });
         // A child's drawing of the school bus taped to the left door.
         var drawing = left.Transform.Find("Leaf")!;
         Blocks.Visual(drawing, "Drawing", new Vector3(0.4f, 1.3f, 0.03f), new Vector3(0.42f, 0.3f, 0.005f), Palette.Paper);

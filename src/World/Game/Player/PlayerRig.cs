@@ -124,7 +124,6 @@ public static class PlayerRig
 
         var interactor = player.AddComponent<PlayerInteractor>();
         interactor.fps = motor;
-        player.AddComponent<HiddenPlayerWatch>();
         return new Rig(player, interactor, motor, camera);
     }
 }
