@@ -8,10 +8,15 @@ namespace QuietHours.Game.FrontEnd;
 
 /// <summary>
 /// Requests an advert, then loads the game scene in the background and shows the progress as a filling bar
-/// and a percentage label until the loaded scene replaces this screen.
+/// and a percentage label until the loaded scene replaces this screen. A load faster than the eye holds the
+/// swap back until the screen has been seen for <see cref="MinimumShownSeconds"/> of game time, so it reads as a
+/// screen rather than a flash; game time stands still while the host's advert covers it, so those seconds are
+/// seconds the player really saw.
 /// </summary>
 public sealed class LoadingScreen : Component
 {
+    public const float MinimumShownSeconds = 1.5f;
+
     public Image Fill = null!;
     public Label txt = null!;
 
@@ -24,10 +29,13 @@ public sealed class LoadingScreen : Component
     private IEnumerator LoadRoutine()
     {
         var load = Runtime.Scenes.LoadSceneAsync(BuildIndices.Game);
+        load.AllowSceneActivation = false;
+        var readableAt = Time.TimeD + MinimumShownSeconds;
         while (!load.IsDone)
         {
             Fill.FillAmount = load.Progress;
             txt.Text = ProgressLabel(load.Progress);
+            if (Time.TimeD >= readableAt) load.AllowSceneActivation = true;
             yield return null;
         }
         if (txt.Text != LoadingTexts.Complete) yield break;

@@ -14,8 +14,8 @@ namespace QuietHours.Game.Options;
 /// <summary>
 /// Keeps the player's options in force for the whole run, on an object of its own that survives scene loads:
 /// volumes reach the mixer, fullscreen the window, practice mode the enemies, and every scene's player gets its
-/// look settings, every fade its flash guard. It also answers the desktop's expectations: Escape opens and
-/// closes the pause panel, and losing the window's focus pauses the game. Reach it through <see cref="Instance"/>.
+/// look settings, every fade its flash guard. It also answers the desktop's expectations: Escape closes the
+/// topmost open window or else pauses, and losing the window's focus pauses the game. Reach it through <see cref="Instance"/>.
 /// </summary>
 public sealed class GameOptions : Component
 {
@@ -128,20 +128,15 @@ public sealed class GameOptions : Component
     }
 
     /// <summary>
-    /// Escape in play opens the pause panel; on the pause panel it closes the settings page if open, else resumes.
-    /// In mouse-look with the cursor captured it only frees the cursor, which the look rotator does on release.
+    /// Escape closes the topmost open window (the settings page, the pause panel by resuming, a note, the map,
+    /// the lock, the cards, the tips, the hint) and pauses only when none is open. In mouse-look with the cursor
+    /// captured and nothing open it only frees the cursor, which the look rotator does on release.
     /// </summary>
     private void OnEscape()
     {
+        if (FindCanvas() is not { } canvas || TopmostWindow.Close(Runtime, canvas)) return;
         if (Values.IsOn(OptionId.MouseLook) && Runtime.Input.CursorLocked) return;
-        if (FindCanvas() is not { } canvas) return;
-        if (!canvas.pausePanel.ActiveSelf)
-        {
-            PausePlay();
-            return;
-        }
-        if (Runtime.FindComponent<OptionsPanel>() is { } page) page.Close();
-        else canvas.Resume();
+        PausePlay();
     }
 
     /// <summary>Pauses a game in play; a finished game (win or game-over panel up) or one already paused is left alone.</summary>

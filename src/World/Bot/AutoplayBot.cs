@@ -95,8 +95,8 @@ public sealed class AutoplayBot
         yield return Skills.Tap(() => Controls.Find(_runtime, nameof(MainMenuActions.Play))?.Object, "the menu's play control");
         CurrentStep = "the loading screen";
         yield return Skills.WaitUntil(() => Skills.Player.Refresh(), 60 * 30, "the game scene to load");
-        // A moment to take in the room before doing anything (the game sets up its controls in the first frame).
-        yield return Skills.Hesitate();
+        // A person takes in the first view before acting; by then the crosshair has found what it rests on.
+        yield return Skills.Frames(30);
         foreach (var step in _steps)
         {
             CurrentStep = step.Line;

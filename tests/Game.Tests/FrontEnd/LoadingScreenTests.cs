@@ -18,40 +18,76 @@ public class LoadingScreenTests
     public void The_label_shows_whole_percent_and_the_suffix(float progress, string label) =>
         Assert.Equal(label, LoadingScreen.ProgressLabel(progress));
 
+    private sealed class LoadingRun
+    {
+        public readonly TestWorld World = new();
+        public readonly HostRecorder Host;
+        public int GameBuilt;
+        public Image Fill = null!;
+        public Label Label = null!;
+
+        public LoadingRun()
+        {
+            Host = HostRecorder.InstallOn(World.Runtime);
+            var scenes = new SceneDefinition[6];
+            for (int i = 0; i < scenes.Length; i++) scenes[i] = new SceneDefinition($"Scene{i}", _ => { });
+            scenes[BuildIndices.Game] = new SceneDefinition("Game", _ => GameBuilt++);
+            scenes[BuildIndices.Play] = new SceneDefinition("Loading", rt =>
+            {
+                var screen = rt.CreateObject("LoadingScreen").AddComponent<LoadingScreen>();
+                screen.Fill = Fill = rt.CreateObject("Bar").AddComponent<Image>();
+                screen.txt = Label = rt.CreateObject("Label").AddComponent<Label>();
+                Fill.FillAmount = 0.5f;
+            });
+            World.Runtime.Scenes.SetBuildList(scenes);
+        }
+
+        /// <summary>Frames until the game replaces the screen, each with what the bar and label showed.</summary>
+        public List<(float, string)> StepUntilSwapped(int maxFrames = 600)
+        {
+            var shown = new List<(float, string)>();
+            while (GameBuilt == 0 && shown.Count < maxFrames)
+            {
+                World.Step();
+                shown.Add((Fill.FillAmount, Label.Text));
+            }
+            return shown;
+        }
+    }
+
     [Fact]
     public void The_screen_asks_for_an_advert_fills_its_bar_and_gives_way_to_the_game_without_blocking()
     {
-        var world = new TestWorld();
-        var host = HostRecorder.InstallOn(world.Runtime);
-        var gameBuilt = 0;
-        var scenes = new SceneDefinition[6];
-        for (int i = 0; i < scenes.Length; i++) scenes[i] = new SceneDefinition($"Scene{i}", _ => { });
-        scenes[BuildIndices.Game] = new SceneDefinition("Game", _ => gameBuilt++);
-        Image fill = null!;
-        Label label = null!;
-        scenes[BuildIndices.Play] = new SceneDefinition("Loading", rt =>
-        {
-            var screen = rt.CreateObject("LoadingScreen").AddComponent<LoadingScreen>();
-            screen.Fill = fill = rt.CreateObject("Bar").AddComponent<Image>();
-            screen.txt = label = rt.CreateObject("Label").AddComponent<Label>();
-            fill.FillAmount = 0.5f;
-        });
-        world.Runtime.Scenes.SetBuildList(scenes);
-        world.Runtime.Scenes.LoadNow(BuildIndices.Play);
+        var run = new LoadingRun();
+        run.World.Runtime.Scenes.LoadNow(BuildIndices.Play);
         string? labelAtRequest = null;
-        host.OnCall = _ => labelAtRequest = label.Text;
+        run.Host.OnCall = _ => labelAtRequest = run.Label.Text;
 
-        var fills = new List<(float, string)>();
-        while (gameBuilt == 0 && fills.Count < 10)
-        {
-            world.Step();
-            fills.Add((fill.FillAmount, label.Text));
-        }
+        var shown = run.StepUntilSwapped();
 
         Assert.Equal("", labelAtRequest);
-        Assert.Equal(1, host.Interstitials);
-        Assert.Equal([(0f, "0%"), (0.9f, "90%")], fills);
-        Assert.Equal(BuildIndices.Game, world.Runtime.Scenes.ActiveIndex);
-        Assert.Equal(TimeSpan.Zero, world.Slept);
+        Assert.Equal(1, run.Host.Interstitials);
+        Assert.Equal((0f, "0%"), shown[0]);
+        Assert.All(shown.Skip(1), s => Assert.Equal((0.9f, "90%"), s));
+        Assert.Equal(BuildIndices.Game, run.World.Runtime.Scenes.ActiveIndex);
+        Assert.Equal(TimeSpan.Zero, run.World.Slept);
+    }
+
+    /// <summary>A load that is ready at once still leaves the screen up long enough to read, counted in time the player saw it.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void A_fast_load_keeps_the_screen_up_for_its_minimum_time_not_counting_a_hold(float heldSeconds)
+    {
+        var run = new LoadingRun();
+        run.World.Runtime.Time.Held = heldSeconds > 0;
+        run.World.Runtime.Scenes.LoadNow(BuildIndices.Play);
+        run.World.Step((int)(heldSeconds * 60));
+        run.World.Runtime.Time.Held = false;
+
+        var shownFrames = run.StepUntilSwapped().Count;
+
+        Assert.Equal(1, run.GameBuilt);
+        Assert.InRange(shownFrames * TestWorld.FrameTime, LoadingScreen.MinimumShownSeconds, LoadingScreen.MinimumShownSeconds + 0.1f);
     }
 }

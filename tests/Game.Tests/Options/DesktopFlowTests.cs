@@ -16,10 +16,18 @@ public class EscapeAndFocusTests
 
     private static bool Paused(CanvasScene scene) => scene.Canvas.pausePanel.ActiveSelf && scene.Runtime.Time.TimeScale == 0f;
 
+    /// <summary>The fixture's canvas starts with the map, cards and lock windows open; play with none open.</summary>
+    private static CanvasScene InPlay()
+    {
+        var scene = new CanvasScene();
+        foreach (var window in new[] { scene.Canvas.MapUI, scene.Canvas.SelectIDUI, scene.Canvas.MiMaUI }) window.SetActive(false);
+        return scene;
+    }
+
     [Fact]
     public void Escape_pauses_closes_the_settings_page_first_then_resumes()
     {
-        var scene = new CanvasScene();
+        var scene = InPlay();
         GameOptions.Instance(scene.Runtime);
         var page = scene.Runtime.CreateObject("SettingsPage", scene.Canvas.pausePanel.Transform);
         page.AddComponent<OptionsPanel>();
@@ -37,13 +45,48 @@ public class EscapeAndFocusTests
         Assert.Equal(1f, scene.Runtime.Time.TimeScale);
     }
 
+    /// <summary>Each window Escape can close, opened over play (and under the ones drawn above it), in the order they close.</summary>
+    [Theory]
+    [InlineData("note")]
+    [InlineData("map")]
+    [InlineData("lock")]
+    [InlineData("cards")]
+    [InlineData("tips")]
+    [InlineData("hint")]
+    [InlineData("hint", "note", "tips")]
+    [InlineData("map", "cards", "lock")]
+    public void Escape_closes_the_topmost_open_window_one_press_each_and_pauses_only_when_none_is_left(params string[] openBottomFirst)
+    {
+        var scene = InPlay();
+        GameOptions.Instance(scene.Runtime);
+        var c = scene.Canvas;
+        var windows = new Dictionary<string, QuietHours.Engine.Core.SceneObject>
+        {
+            ["note"] = c.PaperUI, ["map"] = c.MapUI, ["lock"] = c.MiMaUI, ["cards"] = c.SelectIDUI, ["tips"] = c.TipsUI,
+            ["hint"] = scene.Player.remindTxtObject,
+        };
+        foreach (var name in openBottomFirst) windows[name].SetActive(true);
+
+        foreach (var name in openBottomFirst.Reverse())
+        {
+            Escape(scene);
+            Assert.False(windows[name].ActiveSelf, $"{name} is still open");
+            Assert.All(openBottomFirst.TakeWhile(n => n != name), n => Assert.True(windows[n].ActiveSelf, $"{n} closed too early"));
+            Assert.False(Paused(scene));
+        }
+        Assert.Equal(0, scene.Host.Interstitials);
+
+        Escape(scene);
+        Assert.True(Paused(scene));
+    }
+
     [Theory]
     [InlineData("win")]
     [InlineData("gameover")]
     [InlineData("captured")]
     public void Escape_leaves_play_running_when_it_has_nothing_to_pause(string situation)
     {
-        var scene = new CanvasScene();
+        var scene = InPlay();
         var options = GameOptions.Instance(scene.Runtime).Values;
         switch (situation)
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using QuietHours.World.Bot;
+using QuietHours.World.Host;
 
 namespace QuietHours.World.Tests.Bot;
 
@@ -33,6 +34,20 @@ public class AutoplayTests
         var lost = results.Where(r => r.Value.Result.ExitCode != 0).Select(r => $"seed {r.Key}: {r.Value.Result}").ToList();
         Assert.True(lost.Count == 0, string.Join("\n", lost));
         Assert.True(results.Values.Select(r => r.Result.Frames).Distinct().Count() > 1, "every seed played the same run");
+    }
+
+    /// <summary>With the host's placeholders on, the bot closes each one (game time holds under it) and still wins.</summary>
+    [Fact]
+    public void WinsWithTheAdvertPlaceholdersShowing()
+    {
+        var output = new StringWriter();
+        var shown = 0;
+
+        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output, AdvertMode.Placeholders,
+            rt => rt.Log.Written += e => { if (e.Message.Contains("interstitial placeholder shown")) shown++; });
+
+        Assert.True(result.ExitCode == 0, $"{result}\n{output}");
+        Assert.True(shown >= 2, $"only {shown} placeholder(s) showed");
     }
 
     [Fact]

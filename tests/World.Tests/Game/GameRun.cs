@@ -1,5 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Input;
+using QuietHours.Engine.UI;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
@@ -13,16 +15,38 @@ internal sealed class GameRun
 {
     public const float FrameTime = 1f / 60f;
 
-    public GameRun(QuietHours.Engine.Scenes.SceneDefinition? start = null)
+    public GameRun(QuietHours.Engine.Scenes.SceneDefinition? start = null, AdvertMode adverts = AdvertMode.Off)
     {
         Runtime = new Runtime();
         Runtime.Log.ToConsole = false;
         Runtime.Time.Sleeper = _ => { };
-        DesktopHost.Install(Runtime, AdvertMode.Off);
+        Host = DesktopHost.Install(Runtime, adverts, () => Runtime.Time.UnscaledTimeD);
         Runtime.Scenes.LoadNow(BuildList.Install(Runtime.Scenes, start ?? GameScene.Definition));
     }
 
     public Runtime Runtime { get; }
+    public DesktopHost Host { get; }
+
+    /// <summary>A mouse click at the middle of a control where it is drawn, held for a few frames as a person's is.</summary>
+    public void Click(SceneObject control)
+    {
+        var rect = control.GetComponent<RectTransform>()!.ScreenRect;
+        Runtime.Input.Script.MoveMouse(rect.Center);
+        Step();
+        Runtime.Input.Script.PressMouse();
+        Step(4);
+        Runtime.Input.Script.ReleaseMouse();
+        Step();
+    }
+
+    /// <summary>Holds a key down for a while of game frames, then lets it go.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Runtime.Input.Script.Press(key);
+        StepSeconds(seconds);
+        Runtime.Input.Script.Release(key);
+        Step();
+    }
 
     public void Step(int frames = 1)
     {

@@ -12,8 +12,9 @@ public static class CanvasCopy
     public const string MapTitle = "The map from the attic";
     public const string Home = "Home";
     public const string MapLegend = "A red pencil line runs from the house to the park, and on to a small café by the ring road.";
-    public const string ToPark = "Larkspur Park";
-    public const string ToCoffee = "The Ember Cup";
+    public const string ParkName = "Larkspur Park";
+    public const string CafeName = "The Ember Cup";
+    public const string GoThere = "Go there";
     public const string NoteTitle = "A page in someone's hand";
     public const string CardsTitle = "Staff cards, Ember Cup";
     public const string CardsHint = "The note on the tray: \"After hours, the night manager's card only.\"";

@@ -52,7 +52,7 @@ internal static class CardPanel
     /// <summary>A card held in front of the camera: its colour and a pale band, no collider.</summary>
     private static SceneObject HeldCard(Transform templates, int i)
     {
-        var card = Blocks.Group(templates, templates.Object.Runtime, $"IdCard{i}", new Vector3(-0.09f, 0.03f + i * 0.004f, 0.05f)).Object;
+        var card = Blocks.Group(templates, templates.Object.Runtime, $"IdCard{i}", new Vector3(-0.02f, 0.03f + i * 0.004f, 0f)).Object;
         card.Transform.LocalRotation = Engine.Core.MathX.FromEuler(-60, 10, 0);
         var color = Colors[i];
         Blocks.Visual(card.Transform, "Face", Vector3.Zero, new Vector3(0.086f, 0.054f, 0.002f), Palette.Flat($"card {i}", color.X, color.Y, color.Z));

@@ -9,7 +9,8 @@ namespace QuietHours.World.Level.Canvas;
 
 /// <summary>
 /// The game canvas: the object every part finds by name, its controller, the heads-up controls and every
-/// window, in drawing order (the heads-up display under the windows, the fades over everything).
+/// window, in drawing order (the travel fade over the view only, the heads-up display over it and under the
+/// windows, the cut-scene's blink over everything).
 /// </summary>
 public static class GameCanvasBuilder
 {
@@ -20,6 +21,7 @@ public static class GameCanvasBuilder
     {
         var root = SceneUi.Canvas(rt, SharedNames.CanvasObject);
         var c = root.AddComponent<GameCanvas>();
+        c.fadeUI = Panels.TravelFade(rt, root);
         Hud.Build(rt, root, c, player, icons);
         beneathWindows?.Invoke(root, c);
         Panels.Map(rt, root, c, icons);
@@ -30,7 +32,6 @@ public static class GameCanvasBuilder
         c.WinUI = Panels.Ending(rt, root, c, "WinPanel", CanvasCopy.WinTitle, CanvasCopy.WinLine);
         c.GameOverUI = Panels.Ending(rt, root, c, "GameOverPanel", CanvasCopy.GameOverTitle, CanvasCopy.GameOverLine);
         Panels.Pause(rt, root, c);
-        c.fadeUI = Panels.TravelFade(rt, root);
         var blink = Panels.Blink(rt, root);
         return new Result(c, blink);
     }

@@ -47,22 +47,34 @@ internal static class Panels
         CloseButton(rt, frame, c, nameof(GameCanvas.CloseTips), icons.Close);
     }
 
-    /// <summary>The travel map: the route and one control per destination.</summary>
+    /// <summary>
+    /// The travel map: the route across the paper, each stop named under its mark, and a control above each
+    /// destination that travels there. Everything lies inside the paper, whether a control is shown or not.
+    /// </summary>
     public static void Map(Runtime rt, SceneObject root, GameCanvas c, IconLibrary icons)
     {
         c.MapUI = Window(rt, root, "MapPanel", CanvasCopy.MapTitle);
         var frame = Frame(c.MapUI);
-        SceneUi.Image(rt, frame, "Paper", new Vector4(0.62f, 0.56f, 0.44f, 1f), Centre, new Vector2(0, 20), new Vector2(1000, 420));
+        SceneUi.Image(rt, frame, "Paper", new Vector4(0.62f, 0.56f, 0.44f, 1f), Centre, MapPaperCentre, MapPaperSize);
         var ink = new Vector4(0.2f, 0.16f, 0.12f, 1f);
-        SceneUi.Image(rt, frame, "Route", new Vector4(0.6f, 0.1f, 0.08f, 1f), Centre, new Vector2(0, 70), new Vector2(760, 8));
-        foreach (var (name, x) in new[] { ("House", -380f), ("Park", 0f), ("Cafe", 380f) })
-            SceneUi.Image(rt, frame, name + "Mark", ink, Centre, new Vector2(x, 70), new Vector2(44, 44));
-        SceneUi.Label(rt, frame, "HouseName", CanvasCopy.Home, 28f, ink, Centre, new Vector2(-380, 130), new Vector2(260, 44));
-        SceneUi.Label(rt, frame, "Legend", CanvasCopy.MapLegend, 28f, ink, Centre, new Vector2(0, 190), new Vector2(900, 80));
-        c.parkButton = Bind(SceneUi.Button(rt, frame, "ParkButton", CanvasCopy.ToPark, Centre, new Vector2(0, -20), new Vector2(340, 86)), c, nameof(GameCanvas.GoPark)).Object;
-        c.coffeeButton = Bind(SceneUi.Button(rt, frame, "CoffeeButton", CanvasCopy.ToCoffee, Centre, new Vector2(380, -20), new Vector2(340, 86)), c, nameof(GameCanvas.GoCoffee)).Object;
+        const float routeY = 30f, stopGap = 340f;
+        SceneUi.Image(rt, frame, "Route", new Vector4(0.6f, 0.1f, 0.08f, 1f), Centre, new Vector2(0, routeY), new Vector2(2 * stopGap, 8));
+        var stops = new[] { ("House", CanvasCopy.Home), ("Park", CanvasCopy.ParkName), ("Cafe", CanvasCopy.CafeName) };
+        for (int i = 0; i < stops.Length; i++)
+        {
+            var (name, title) = stops[i];
+            var x = (i - 1) * stopGap;
+            SceneUi.Image(rt, frame, name + "Mark", ink, Centre, new Vector2(x, routeY), new Vector2(44, 44));
+            SceneUi.Label(rt, frame, name + "Name", title, 28f, ink, Centre, new Vector2(x, routeY + 54), new Vector2(300, 44));
+        }
+        SceneUi.Label(rt, frame, "Legend", CanvasCopy.MapLegend, 28f, ink, Centre, new Vector2(0, 170), new Vector2(920, 80));
+        var goSize = new Vector2(280, 80);
+        c.parkButton = Bind(SceneUi.Button(rt, frame, "ParkButton", CanvasCopy.GoThere, Centre, new Vector2(0, routeY - 100), goSize), c, nameof(GameCanvas.GoPark)).Object;
+        c.coffeeButton = Bind(SceneUi.Button(rt, frame, "CoffeeButton", CanvasCopy.GoThere, Centre, new Vector2(stopGap, routeY - 100), goSize), c, nameof(GameCanvas.GoCoffee)).Object;
         CloseButton(rt, frame, c, nameof(GameCanvas.CloseMap), icons.Close);
     }
+
+    private static readonly Vector2 MapPaperCentre = new(0, 20), MapPaperSize = new(1000, 420);
 
     public static void Paper(Runtime rt, SceneObject root, GameCanvas c, IconLibrary icons)
     {
@@ -82,7 +94,10 @@ internal static class Panels
         return panel;
     }
 
-    /// <summary>The travel fade: black with the area's title on its first child, then the curtain drops away.</summary>
+    /// <summary>
+    /// The travel fade: black with the area's title on its first child, then the curtain drops away. It covers
+    /// the view, under the heads-up controls, so the arrival hint and the controls show and answer while it plays.
+    /// </summary>
     public static SceneObject TravelFade(Runtime rt, SceneObject root)
     {
         var fade = SceneUi.Fill(rt, root, "TravelFade");

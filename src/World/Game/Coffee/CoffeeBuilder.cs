@@ -231,7 +231,7 @@ public static class CoffeeBuilder
         Blocks.Visual(tray, "Shelf", Vector3.Zero, new Vector3(0.6f, 0.03f, 0.5f), Palette.Steel);
         var key = Items.Pickup<FinalKeyPickup>(tray, ChainNames.FinalKey, InteractionTags.FinalKey, new Vector3(0, 0.02f, 0.1f), 0, Items.FinalKey,
             new Vector3(0.3f, 0.1f, 0.32f), kit.Look("A big iron key", kit.Icons.Key, s.Pickup));
-        key.keyObj = Items.Template(kit.Templates, "HeldFinalKey", "Untagged", Items.FinalKey, new Vector3(-0.06f, 0.07f, 0.04f), new Vector3(-20, 40, 0), new Vector3(0.1f, 0.03f, 0.3f));
+        key.keyObj = Items.Template(kit.Templates, "HeldFinalKey", "Untagged", Items.FinalKey, new Vector3(0f, 0.085f, 0f), new Vector3(-70, 30, 0), new Vector3(0.1f, 0.03f, 0.3f));
 
         var open = new AnimationClip("SafeOpens", 1.6f);
         open.Tracks.Add(new AnimationTrack("Door", TrackProperty.Rotation, [new Keyframe(0, Vector3.Zero), new Keyframe(0.3f, new Vector3(0, -5, 0)), new Keyframe(1.2f, new Vector3(0, -110, 0))]));

@@ -58,7 +58,7 @@ public static class Items
     }
 
     /// <summary>How big items look in the hand: small enough that what the player carries stays at the edge of the view.</summary>
-    public const float HeldScale = 0.55f;
+    public const float HeldScale = 0.3f;
 
     /// <summary>
     /// The held copy's template: the model, a box collider (switched off in the copy) and its tag. Items stay in

@@ -97,7 +97,7 @@ internal static class Attic
         boards.LocalRotation = Quaternion.Inverse(map.Transform.LocalRotation);
         for (int i = 0; i < 4; i++)
             Blocks.Solid(boards, "Board", new Vector3(0, 0, -0.45f + i * 0.3f), new Vector3(HoleEast - HoleWest + 0.1f, Slab, 0.28f), Palette.RawTimber);
-        map.mapObject = Items.Template(kit.Templates, "HeldMap", "Untagged", Items.Map, new Vector3(-0.2f, -0.06f, 0.06f), new Vector3(-60, 10, 0), new Vector3(0.42f, 0.02f, 0.3f));
+        map.mapObject = Items.Template(kit.Templates, "HeldMap", "Untagged", Items.Map, new Vector3(0f, -0.05f, 0f), new Vector3(-75, 0, 80), new Vector3(0.42f, 0.02f, 0.3f));
         map.Object.SetActive(false);
 
         var frost = Blocks.Group(a, kit.Runtime, "WindowFrost", new Vector3(RidgeX, 2.0f, Depth - 0.12f));

@@ -110,7 +110,7 @@ internal static class GroundFloor
         var key = Items.Pickup<ParkKeyPickup>(c, ChainNames.ParkKey, InteractionTags.ParkKey, new Vector3(0.4f, 1.25f, 0.12f), 0, Items.Key,
             new Vector3(0.2f, 0.22f, 0.12f), kit.Look("A key on a cardboard tag", kit.Icons.Key, s.Pickup));
         key.Transform.LocalRotation = MathX.FromEuler(-80, 0, 0);
-        key.parkKeyObj = Items.Template(kit.Templates, "HeldParkKey", "Untagged", Items.Key, new Vector3(0.1f, 0.07f, 0.05f), new Vector3(-20, 30, 0), new Vector3(0.06f, 0.02f, 0.16f));
+        key.parkKeyObj = Items.Template(kit.Templates, "HeldParkKey", "Untagged", Items.Key, new Vector3(0.03f, 0.06f, 0f), new Vector3(-70, -30, 0), new Vector3(0.06f, 0.02f, 0.16f));
         Blocks.Visual(c, "Hook", new Vector3(0.4f, 1.42f, 0.06f), new Vector3(0.02f, 0.05f, 0.06f), Palette.Iron);
 
         // The chain: links crossed over both doors, the padlock where they cross (the wire's partner, cut away with it).
@@ -212,7 +212,7 @@ internal static class GroundFloor
             Blocks.Visual(bench, "Tool", new Vector3(-1.0f + i * 0.4f, 1.6f + (i % 2) * 0.15f, -0.33f), new Vector3(0.05f, 0.35f, 0.03f), i % 3 == 0 ? Palette.Rug : Palette.Iron);
         var pliers = Items.Pickup<PliersPickup>(h, ChainNames.Pliers, InteractionTags.Pliers, new Vector3(12.2f, 0.9f, 0.75f), 25, Items.Pliers,
             new Vector3(0.26f, 0.1f, 0.3f), kit.Look("Pliers with red grips", kit.Icons.Pliers, s.Pickup));
-        pliers.qianziObj = Items.Template(kit.Templates, "HeldPliers", "Untagged", Items.Pliers, new Vector3(0.07f, 0.0f, 0.02f), new Vector3(10, -20, 0), new Vector3(0.1f, 0.04f, 0.28f));
+        pliers.qianziObj = Items.Template(kit.Templates, "HeldPliers", "Untagged", Items.Pliers, new Vector3(0f, 0f, 0f), new Vector3(-70, 20, 0), new Vector3(0.1f, 0.04f, 0.28f));
 
         Furniture.Shelves(h, "PaintShelves", new Vector3(15.72f, 0, 5.6f), -90, 1.6f, 0.4f, 1.8f, 4, Palette.RawTimber,
             (shelf, i, top) => { for (int k = 0; k < 4; k++) Blocks.Visual(shelf, "Tin", top + new Vector3(-0.55f + k * 0.35f, 0.09f, 0), new Vector3(0.16f, 0.18f, 0.16f), k % 2 == 0 ? Palette.PaintedMetal : Palette.RustedMetal, MeshShape.Cylinder); });

@@ -119,7 +119,7 @@ internal static class UpperFloor
                 {
                     var rope = Items.Pickup<RopePickup>(tray, ChainNames.Rope, InteractionTags.Rope, new Vector3(0, floor, 0.08f), 0, Items.Rope,
                         new Vector3(0.34f, 0.14f, 0.3f), kit.Look("A coil of rope", kit.Icons.Rope, s.Pickup));
-                    rope.ropeObject = Items.Template(kit.Templates, "HeldRope", InteractionTags.Rope, Items.Rope, new Vector3(0, -0.05f, 0), new Vector3(-30, 0, 0), new Vector3(0.3f, 0.1f, 0.3f));
+                    rope.ropeObject = Items.Template(kit.Templates, "HeldRope", InteractionTags.Rope, Items.Rope, new Vector3(0, -0.08f, 0), new Vector3(-30, 0, 0), new Vector3(0.3f, 0.1f, 0.3f));
                 }
                 else Blocks.Visual(tray, "Papers", new Vector3(0.1f, floor + 0.02f, 0), new Vector3(0.4f, 0.04f, 0.3f), Palette.Paper);
             });

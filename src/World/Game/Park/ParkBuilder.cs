@@ -167,7 +167,7 @@ public static class ParkBuilder
 
         var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.5f, 0.29f, -1.4f), 30, Items.OilCan,
             new Vector3(0.36f, 0.45f, 0.3f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
-        can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.04f, -0.14f, 0.08f), new Vector3(0, -20, 0), new Vector3(0.24f, 0.36f, 0.14f));
+        can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.02f, -0.08f, 0f), new Vector3(0, -30, 0), new Vector3(0.24f, 0.36f, 0.14f));
     }
 
     /// <summary>The pond and its bathing hut, which a body can squeeze into.</summary>

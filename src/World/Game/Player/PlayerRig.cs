@@ -81,9 +81,12 @@ public static class PlayerRig
         camera.AddComponent<ClipPlayer>().Clips.AddRange(cameraClips);
         camera.AddComponent<ClimbSettle>().clip = SettleClip;
         camera.AddComponent<PlayerShiftEvent>();
+        // What the player carries stands in a column at the right edge, level with the eye: clear of the view's
+        // centre, of the buttons at the top right and of the interact icon and its prompt at the bottom right,
+        // at 16:9 and wider; a narrower window cuts the column at its edge rather than moving it inwards.
         var anchor = rt.CreateObject(SharedNames.HeldItemAnchor, camera.Transform);
-        anchor.Transform.LocalPosition = new Vector3(0.26f, -0.24f, 0.42f);
-        anchor.Transform.LocalRotation = MathX.FromEuler(-8, -12, 0);
+        anchor.Transform.LocalPosition = new Vector3(0.40f, 0.03f, 0.45f);
+        anchor.Transform.LocalRotation = MathX.FromEuler(-10, 0, 0);
 
         var body = player.AddComponent<CharacterController>();
         body.Center = Vector3.Zero;
