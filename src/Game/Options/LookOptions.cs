@@ -1,6 +1,8 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Game.Player;
+using QuietHours.Game.Shared;
+using QuietHours.Game.UI;
 
 namespace QuietHours.Game.Options;
 
@@ -8,7 +10,8 @@ namespace QuietHours.Game.Options;
 /// Puts the look options on the player's motor: the sensitivity scales the rotator's designed sensitivities,
 /// invert look turns the vertical one round, and mouse look makes the view follow the mouse with no button held
 /// while the cursor is captured. Escape frees the cursor (the rotator's own rule) and a click captures it again;
-/// while the game is paused the cursor stays free for the panels and is captured again on resume. Added to
+/// while the game is paused, or a window used with the pointer is open, the cursor stays free for it and is
+/// captured again when play resumes or the window closes. Added to
 /// every player by <see cref="GameOptions"/> when a scene loads.
 /// </summary>
 public sealed class LookOptions : Component
@@ -18,7 +21,8 @@ public sealed class LookOptions : Component
     private PlayerOptions _options = null!;
     private Action<OptionId> _onChanged = null!;
     private Vector2 _designed;
-    private bool _feeding, _wasPaused;
+    private bool _feeding, _wasHeld;
+    private GameCanvas? _canvas;
 
     protected override void Awake()
     {
@@ -55,20 +59,30 @@ public sealed class LookOptions : Component
     {
         var look = _motor.m_Look;
         var input = Runtime.Input;
-        var paused = Time.Stopped;
+        // Paused, or a window open that is used with the pointer (the map's places, the lock's digits): the cursor is free.
+        var held = Time.Stopped || WindowOpen;
         var mouseLook = _options.IsOn(OptionId.MouseLook);
 
-        look.cursorLockEnabled = mouseLook && !paused;
-        if (look.cursorLockEnabled && _wasPaused) look.cursorLocked = true;
+        look.cursorLockEnabled = mouseLook && !held;
+        if (look.cursorLockEnabled && _wasHeld) look.cursorLocked = true;
         if (!look.cursorLockEnabled)
         {
             input.CursorLocked = false;
             input.CursorVisible = true;
         }
-        _wasPaused = paused;
+        _wasHeld = held;
 
         if (look.cursorLockEnabled && input.CursorLocked) FeedMouse();
         else StopFeeding();
+    }
+
+    private bool WindowOpen
+    {
+        get
+        {
+            if (_canvas is not { Object.IsGone: false }) _canvas = Runtime.Find(SharedNames.CanvasObject)?.GetComponent<GameCanvas>();
+            return _canvas != null && TopmostWindow.PointerWindowOpen(Runtime, _canvas);
+        }
     }
 
     /// <summary>Holds the look field pressed by the mouse, so it measures the mouse's movement every frame.</summary>

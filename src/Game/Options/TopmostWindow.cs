@@ -31,6 +31,18 @@ internal static class TopmostWindow
         return false;
     }
 
+    /// <summary>
+    /// Whether a window that is used with the pointer is open: any of them but the hint among the heads-up
+    /// controls, which Escape closes without a pointer.
+    /// </summary>
+    public static bool PointerWindowOpen(Runtime runtime, GameCanvas canvas)
+    {
+        if (runtime.FindComponent<OptionsPanel>() != null) return true;
+        foreach (var (window, _) in TopFirst(canvas, null))
+            if (window is { ActiveInHierarchy: true }) return true;
+        return false;
+    }
+
     private static (SceneObject? Window, Action? Close)[] TopFirst(GameCanvas c, PlayerInteractor? player) =>
     [
         (c.pausePanel, c.Resume),

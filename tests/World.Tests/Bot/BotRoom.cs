@@ -7,6 +7,7 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Engine.UI;
 using QuietHours.Game.Interactables;
+using QuietHours.Game.Options;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.World.Bot;
@@ -30,6 +31,8 @@ internal sealed class BotRoom
     {
         Runtime = new Runtime();
         Runtime.Log.ToConsole = false;
+        // Keyboard play looks with the captured mouse: the player has mouse look switched on.
+        if (profile == InputProfile.Keyboard) GameOptions.Instance(Runtime).Values.Set(OptionId.MouseLook, true);
         Runtime.Scenes.SetBuildList([new SceneDefinition("BotRoom", Build)]);
         Runtime.Scenes.LoadNow(0);
         Skills = new BotSkills(Runtime, seed, new EngineInputSender(Runtime.Input), profile, FrameTime);

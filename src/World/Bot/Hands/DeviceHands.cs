@@ -40,13 +40,14 @@ public sealed class DeviceHands
     private Vector2 _pointer;
     private Vector2 _stickPressedAt;
 
-    public DeviceHands(Runtime runtime, IInputSender sender, InputProfile profile, Random random, float frameTime)
+    /// <param name="lengths">How long taps last; a person's mix drawn from <paramref name="random"/> when null.</param>
+    public DeviceHands(Runtime runtime, IInputSender sender, InputProfile profile, Random random, float frameTime, TapLengths? lengths = null)
     {
         _runtime = runtime;
         _sender = sender;
         Profile = profile;
         _random = random;
-        _lengths = new TapLengths(random);
+        _lengths = lengths ?? new TapLengths(random);
         _frameMs = frameTime * 1000.0;
     }
 

@@ -4,10 +4,16 @@ namespace QuietHours.World.Bot.Hands;
 public sealed class TapLengths
 {
     private const double FlickShare = 0.15;
-    private readonly Random _random;
+    private readonly Func<int> _next;
 
-    public TapLengths(Random random) => _random = random;
+    public TapLengths(Random random) =>
+        _next = () => random.NextDouble() < FlickShare ? random.Next(5, 13) : random.Next(30, 151);
+
+    private TapLengths(Func<int> next) => _next = next;
+
+    /// <summary>Every tap the same length (to try one length on purpose).</summary>
+    public static TapLengths Always(int milliseconds) => new(() => milliseconds);
 
     /// <summary>One tap's length in milliseconds.</summary>
-    public int Next() => _random.NextDouble() < FlickShare ? _random.Next(5, 13) : _random.Next(30, 151);
+    public int Next() => _next();
 }
