@@ -1,5 +1,6 @@
 using System.Collections;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Input;
 using QuietHours.Engine.UI;
 using QuietHours.World.Bot.Hands;
 
@@ -98,7 +99,7 @@ public sealed partial class BotSkills
         if (!Player.CanWalk || ScreenPoint.Find(Runtime.UI, Player.StickKnob) != null) yield break;
         var covering = CoveringPanel(Player.StickKnob);
         if (covering != null && Controls.FindIn(covering, "Close") is { } close)
-            yield return Tap(() => close.IsActiveAndEnabled ? close.Object : null, $"the close control of {covering.Name}");
+            yield return Close(() => close.IsActiveAndEnabled ? close.Object : null, $"the close control of {covering.Name}");
         else yield return DismissHint();
     }
 
@@ -114,6 +115,25 @@ public sealed partial class BotSkills
     /// <summary>Closes the hint panel if it is open.</summary>
     public IEnumerator DismissHint()
     {
-        if (Player.Refresh() && RemindShown) yield return Tap(() => RemindShown ? RemindClose : null, "the hint's close button");
+        if (Player.Refresh() && RemindShown) yield return Close(() => RemindShown ? RemindClose : null, "the hint's close button");
+    }
+
+    /// <summary>
+    /// Closes a window: on the keyboard with Escape, which closes the topmost window (again, until this one is
+    /// gone), otherwise with a click on its close control.
+    /// </summary>
+    public IEnumerator Close(Func<SceneObject?> closeControl, string what)
+    {
+        if (Hands.Profile != InputProfile.Keyboard)
+        {
+            yield return Tap(closeControl, what);
+            yield break;
+        }
+        for (int i = 0; closeControl() != null; i++)
+        {
+            if (i >= 600) throw new BotStuckException($"could not close {what}");
+            if (!Hands.Pressing) Hands.TapKey(Key.Escape);
+            yield return null;
+        }
     }
 }
