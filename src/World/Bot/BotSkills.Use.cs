@@ -71,14 +71,15 @@ public sealed partial class BotSkills
                 yield return TakeCover();
                 continue;
             }
-            if (++use > UseAttempts) throw new BotStuckException($"tapping {what} did nothing");
             Navigator.Stop();
             Hands.StopLooking();
             if (!hurry) yield return Hesitate();
             // Tap only once the object has stayed under the crosshair a moment: something still moving (a tray
-            // sliding out) can put another object there for a frame, and the tap would go to that one.
+            // sliding out, the view still turning by the last of the drag) can put another object there for a
+            // frame, and the tap would go to that one.
             yield return HoldSteady(target);
             if (Player.Target != target) continue;
+            if (++use > UseAttempts) throw new BotStuckException($"tapping {what} did nothing");
             yield return PressUse(what);
             yield return Settle(done);
         }

@@ -101,10 +101,13 @@ public sealed class DeviceHands
         return true;
     }
 
-    /// <summary>Runs (Shift held) or walks; with the pointer alone there is no running.</summary>
+    /// <summary>Whether these hands can run: Shift is a key, and the pointer alone has none.</summary>
+    public bool CanRun => Profile != InputProfile.Pointer;
+
+    /// <summary>Runs (Shift held) or walks.</summary>
     public void Run(bool run)
     {
-        if (Profile != InputProfile.Pointer) Press(Key.LeftShift, run);
+        if (CanRun) Press(Key.LeftShift, run);
     }
 
     private void Hold(Key key)
