@@ -17,6 +17,7 @@ public sealed class NavigationSystem
 {
     private readonly Runtime _runtime;
     private readonly List<Baked> _baked = new();
+    private readonly List<Vector3> _walk = new();
 
     internal NavigationSystem(Runtime runtime)
     {
@@ -47,6 +48,18 @@ public sealed class NavigationSystem
         var baked = BakedFor(agentRadius, agentHeight);
         if (baked.Search == null) { path.Clear(); return NavPathStatus.None; }
         return baked.Search.Find(start, goal, path);
+    }
+
+    /// <summary>
+    /// Where a walk from <paramref name="start"/> towards <paramref name="goal"/> ends: on the goal's ground when
+    /// it can be reached, else at the reachable point nearest it. False when no walk starts (no walkable area).
+    /// Set-up checks ask this of every place a walker must get to.
+    /// </summary>
+    public bool TryWalkEnd(Vector3 start, Vector3 goal, out Vector3 end, float agentRadius = 0.35f, float agentHeight = 1.8f)
+    {
+        var found = FindPath(start, goal, _walk, agentRadius, agentHeight) != NavPathStatus.None;
+        end = found ? _walk[^1] : start;
+        return found;
     }
 
     /// <summary>The walkable point nearest <paramref name="position"/>; false when the scene has no walkable area.</summary>

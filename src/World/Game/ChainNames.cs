@@ -24,6 +24,8 @@ public static class ChainNames
     public const string Map = "AtticMap";
     /// <summary>The middle of the hole in the attic floor (a marker at floor level); step in to drop to the stairwell.</summary>
     public const string AtticDrop = "AtticHole";
+    /// <summary>Where the drop from the attic lands (a trigger over the stairwell floor).</summary>
+    public const string StairwellLanding = "StairwellLanding";
 
     // House, ground floor.
     public const string Pliers = "Pliers";
@@ -43,6 +45,7 @@ public static class ChainNames
     public const string FuelPump = "FuelPump";
     public const string FuelTarget = "GroundsTruck";
     public const string ParkLocker = "ParkToolLocker";
+    public const string PondHut = "BathingHutDoor";
 
     // Coffee shop.
     public const string CoffeeArrival = "CoffeeArrival";
@@ -54,6 +57,7 @@ public static class ChainNames
     public const string FinalKey = "BackDoorKey";
     public const string ExitDoor = "FireExit";
     public const string CoffeeCloset = "MopCloset";
+    public const string StaffLocker = "StaffLocker";
 
     // Enemies.
     public const string HouseEnemy = "HouseStalker";

@@ -63,6 +63,7 @@ public static class GameScene
         AmbientCues.EnsureScheduler(rt);
         rt.Navigation.Settings.CellSize = 0.15f;
         rt.Navigation.Bake(0.35f, 1.8f);
+        PlayerWalks.Check(rt);
     }
 
     /// <summary>The music object the canvas and the travels switch between the three themes.</summary>
@@ -84,7 +85,7 @@ public static class GameScene
     private static void Atmosphere(Runtime rt)
     {
         var air = rt.CreateObject("Atmosphere").AddComponent<AreaAtmosphere>();
-        air.house = new AreaAtmosphere.Air(new Vector3(0.075f, 0.062f, 0.055f), new Vector3(0.02f, 0.016f, 0.014f), 3f, 18f, new Vector3(0.02f, 0.016f, 0.014f));
+        air.house = new AreaAtmosphere.Air(new Vector3(0.09f, 0.075f, 0.066f), new Vector3(0.02f, 0.016f, 0.014f), 3f, 18f, new Vector3(0.02f, 0.016f, 0.014f));
         air.park = new AreaAtmosphere.Air(new Vector3(0.055f, 0.065f, 0.085f), new Vector3(0.04f, 0.05f, 0.068f), 5f, 30f, new Vector3(0.04f, 0.05f, 0.068f));
         air.coffee = new AreaAtmosphere.Air(new Vector3(0.06f, 0.065f, 0.07f), new Vector3(0.03f, 0.035f, 0.04f), 5f, 24f, new Vector3(0.03f, 0.035f, 0.04f));
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using QuietHours.Engine.Core;
+using QuietHours.Game.Enemy;
 using QuietHours.Game.Player;
 using QuietHours.Game.UI;
 using QuietHours.World.Level.House;
@@ -53,7 +55,19 @@ public static class TourViewpoints
         View("living-room", House + new Vector3(5.2f, 0f, 6.2f), House + new Vector3(0.6f, 1.0f, 2.8f)),
         View("kitchen", House + new Vector3(5.0f, 0f, 8.0f), House + new Vector3(1.5f, 1.0f, 11.2f)),
         View("workshop", House + new Vector3(11.0f, 0f, 5.5f), House + new Vector3(13.5f, 1.0f, 0.6f)),
-        View("house-enemy", House + new Vector3(8.0f, 0f, 8.5f), House + new Vector3(12f, 1.4f, 3.5f), s => s.Use(ChainNames.Map, p => p.TakeMap()), seconds: 6f),
+        View("house-enemy", House + new Vector3(8.0f, 0f, 8.5f), House + new Vector3(8.6f, 1.4f, 3.8f), s => s.Use(ChainNames.Map, p => p.TakeMap()), seconds: 5.5f),
+        new("house-catch", (s, wait) =>
+        {
+            // Caught beside the living room doorway, the enemy turned towards the wall.
+            s.Player.Close();
+            s.Use(ChainNames.Map, p => p.TakeMap());
+            s.MoveTo(House + new Vector3(7.3f, 0f, 4.3f));
+            var enemy = s.Named(ChainNames.HouseEnemy).GetComponent<EnemyAI>()!;
+            enemy.navAgent.Warp(House + new Vector3(6.55f, 0f, 4.9f));
+            enemy.Transform.Rotation = MathX.FromEuler(0, -45, 0);
+            enemy.isplayerInSight = true;
+            wait(0.5f);
+        }),
         new("park-arrival", (s, wait) => { s.Canvas.GoPark(); wait(1.2f); }),
         new("park-title", (s, wait) => { s.Canvas.GoPark(); wait(2.4f); s.LookAt(Park + new Vector3(8f, 1.3f, 1f)); wait(2f); }),
         View("park-gate", Park + new Vector3(8f, 0f, -2.6f), Park + new Vector3(8f, 1.1f, 0f)),

@@ -72,6 +72,30 @@ public class PathSearchTests
         Assert.InRange(end.Z, -0.1f - Radius - 0.1f, -0.1f - Radius + Tolerance);
     }
 
+    /// <summary>A goal in the open is walked to; one inside a solid block ends at the block's side, short by its depth and the agent's radius.</summary>
+    [Theory]
+    [InlineData(-3f, 0f)]
+    [InlineData(0f, 1f + Radius)]
+    [InlineData(0.5f, 0.5f + Radius)]
+    public void A_walk_ends_at_the_goal_or_as_near_it_as_the_ground_allows(float goalX, float shortfall)
+    {
+        var world = new TestWorld(rt =>
+        {
+            Room(rt, 5);
+            Box(rt, new Vector3(0, 0.5f, 2), new Vector3(2, 1, 2), name: "block");
+        });
+        var goal = new Vector3(goalX, 0, 2);
+        Assert.True(world.Runtime.Navigation.TryWalkEnd(new Vector3(-3, 0, -3), goal, out var end));
+        Assert.InRange(Vector3.Distance(end, goal), shortfall - Tolerance, shortfall + Tolerance);
+    }
+
+    [Fact]
+    public void No_walk_starts_where_there_is_no_ground()
+    {
+        var world = new TestWorld();
+        Assert.False(world.Runtime.Navigation.TryWalkEnd(Vector3.Zero, Vector3.One, out _));
+    }
+
     [Theory]
     [InlineData(0.3f, NavPathStatus.Complete)]
     [InlineData(0.5f, NavPathStatus.Partial)]

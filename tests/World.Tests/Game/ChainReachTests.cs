@@ -3,7 +3,6 @@ using QuietHours.Engine.Core;
 using QuietHours.Engine.Navigation;
 using QuietHours.Engine.Physics;
 using QuietHours.Game.Player;
-using QuietHours.Game.Shared;
 using QuietHours.World.Level;
 using QuietHours.World.Level.Player;
 
@@ -19,19 +18,17 @@ public class ChainReachTests
     private const float AgentRadius = 0.35f;
     private const float Eye = PlayerRig.BodyCentre + PlayerRig.EyeAboveCentre;
 
-    /// <summary>Each leg: where it starts (an object the player arrives at), then the targets walked to in turn.</summary>
-    public static TheoryData<string, string, string[]> Legs => new()
+    /// <summary>Each leg: where it starts (an object the player arrives at), then the places walked to in turn.</summary>
+    public static TheoryData<string, string[]> Legs()
     {
-        { "upper floor", SharedNames.PlayerObject, [ChainNames.Window, ChainNames.NoteA, ChainNames.RopeDrawer, ChainNames.Rope, ChainNames.HintSpot, ChainNames.RopeAnchor] },
-        { "attic", ChainNames.AtticLanding, [ChainNames.AtticReveal, ChainNames.Map] },
-        { "ground floor", "StairwellLanding", [ChainNames.Pliers, ChainNames.Chain, ChainNames.CupboardLeftDoor, ChainNames.CupboardRightDoor, ChainNames.ParkKey, ChainNames.MapStation, ChainNames.Wardrobe, ChainNames.Cot] },
-        { "park", ChainNames.ParkArrival, [ChainNames.ParkGate, ChainNames.OilCan, ChainNames.FuelPump, ChainNames.FuelTarget, ChainNames.ParkLocker] },
-        { "coffee shop", ChainNames.CoffeeArrival, [ChainNames.CardTray, ChainNames.IdDoor, ChainNames.NoteB, ChainNames.Clue, ChainNames.PasswordLock, ChainNames.FinalKey, ChainNames.ExitDoor, ChainNames.CoffeeCloset] },
-    };
+        var legs = new TheoryData<string, string[]>();
+        foreach (var walk in PlayerWalks.All) legs.Add(walk.From, walk.Places);
+        return legs;
+    }
 
     [Theory]
     [MemberData(nameof(Legs))]
-    public void Each_target_is_walked_to_and_within_reach(string leg, string start, string[] targets)
+    public void Each_target_is_walked_to_and_within_reach(string start, string[] targets)
     {
         var run = new GameRun();
         var from = Feet(run, Any(run, start).Transform.Position);
@@ -40,10 +37,10 @@ public class ChainReachTests
             var box = Any(run, name).GetComponent<BoxCollider>()!;
             var path = new List<Vector3>();
             var status = run.Runtime.Navigation.FindPath(from, Bounds(box).Center, path, AgentRadius);
-            Assert.True(status != NavPathStatus.None, $"{leg}: no walk from {from} towards {name}.");
+            Assert.True(status != NavPathStatus.None, $"from {start}: no walk from {from} towards {name}.");
             var end = path[^1];
             var gap = Distance(end + new Vector3(0, Eye, 0), Bounds(box));
-            Assert.True(gap <= PlayerInteractor.Reach - 0.1f, $"{leg}: the walk from {from} towards {name} ends at {end}, {gap:0.00} m from it, out of reach.");
+            Assert.True(gap <= PlayerInteractor.Reach - 0.1f, $"from {start}: the walk from {from} towards {name} ends at {end}, {gap:0.00} m from it, out of reach.");
             from = end;
         }
     }

@@ -39,11 +39,14 @@ public static class CoffeeBuilder
         StaffRoom(c, kit);
 
         var arrival = Blocks.Group(c, rt, ChainNames.CoffeeArrival, new Vector3(5f, Player.PlayerRig.BodyCentre, 1.6f));
+        // Through the café's east end and the kitchen, along the back corridor, in at the café's far door and back
+        // behind the counter: never within its sight of the front door, so a player who comes in has time to hear
+        // it and choose a way.
         var route = EnemyBuilder.Waypoints(rt, ChainNames.CoffeeEnemy,
-            Areas.Coffee + new Vector3(11.5f, 0, 4.5f), Areas.Coffee + new Vector3(17f, 0, 4f), Areas.Coffee + new Vector3(17f, 0, 10f),
-            Areas.Coffee + new Vector3(3f, 0, 10f), Areas.Coffee + new Vector3(3f, 0, 5.5f));
+            Areas.Coffee + new Vector3(12.8f, 0, 4.0f), Areas.Coffee + new Vector3(16.6f, 0, 3.2f), Areas.Coffee + new Vector3(17f, 0, 10f),
+            Areas.Coffee + new Vector3(3f, 0, 10f), Areas.Coffee + new Vector3(3.4f, 0, 8.5f), Areas.Coffee + new Vector3(10f, 0, 8.3f));
         var enemy = EnemyBuilder.Build(rt, new EnemyBuilder.Settings(ChainNames.CoffeeEnemy, Areas.Coffee + new Vector3(17f, 0, 4f), 180, route,
-            ViewDistance: 6.5f, ViewAngle: 110f, Speed: 1.9f), kit.Player, kit.Sounds);
+            ViewDistance: 6f, ViewAngle: 110f, Speed: 1.9f), kit.Player, kit.Sounds);
         return new Result(arrival, enemy);
     }
 
@@ -83,9 +86,9 @@ public static class CoffeeBuilder
             Furniture.Chair(c, "CafeChair", at + new Vector3(0, 0, -0.7f), 0, Palette.Steel);
             Furniture.Chair(c, "CafeChair", at + new Vector3(0, 0, 0.7f), 180, Palette.Steel);
         }
-        // The counter across the room's far end, with the machine, the cake stand and the till.
-        Blocks.Solid(c, "Counter", new Vector3(10f, 0.55f, 7.2f), new Vector3(6.5f, 1.1f, 0.8f), Palette.Counter);
-        Blocks.Visual(c, "CounterTop", new Vector3(10f, 1.12f, 7.2f), new Vector3(6.6f, 0.04f, 0.9f), Palette.Steel);
+        // The counter across the room's far end, with the machine, the cake stand and the till; staff pass behind it at either end.
+        Blocks.Solid(c, "Counter", new Vector3(9.8f, 0.55f, 7.2f), new Vector3(6.1f, 1.1f, 0.8f), Palette.Counter);
+        Blocks.Visual(c, "CounterTop", new Vector3(9.8f, 1.12f, 7.2f), new Vector3(6.2f, 0.04f, 0.9f), Palette.Steel);
         Blocks.Visual(c, "Espresso", new Vector3(8.2f, 1.4f, 7.4f), new Vector3(0.8f, 0.5f, 0.5f), Palette.Steel);
         Blocks.Visual(c, "CakeStand", new Vector3(10.4f, 1.3f, 7.1f), new Vector3(0.7f, 0.3f, 0.5f), Palette.Moonlit);
         Blocks.Visual(c, "Till", new Vector3(12.2f, 1.25f, 7.1f), new Vector3(0.4f, 0.2f, 0.35f), Palette.Counter);
@@ -136,7 +139,7 @@ public static class CoffeeBuilder
         var y = (FrontDepth + CorridorNorth) / 2;
         Blocks.Solid(c, "CardShelf", new Vector3(6.5f, 0.95f, CorridorNorth - 0.25f), new Vector3(1.2f, 0.06f, 0.3f), Palette.Laminate);
         var tray = Targets.Make<Interactable>(c, ChainNames.CardTray, InteractionTags.IdSelect, new Vector3(6.5f, 0.98f, CorridorNorth - 0.25f),
-            new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.1f, 0.3f), kit.Look("Staff cards. A note: \"After hours, night manager only\"", kit.Icons.Card, s.CardBeep));
+            new Vector3(0, 0.04f, 0), Targets.Grip(new Vector3(0.6f, 0.1f, 0.3f)), kit.Look("Staff cards. A note: \"After hours, night manager only\"", kit.Icons.Card, s.CardBeep));
         for (int i = 0; i < 5; i++)
             Blocks.Visual(tray.Transform, "Card", new Vector3(-0.2f + i * 0.1f, 0.01f + i * 0.004f, 0), new Vector3(0.086f, 0.004f, 0.054f), Palette.Paper, rotation: MathX.FromEuler(0, i * 9 - 18, 0));
         // The roster board: five names, the night manager's circled.
@@ -148,7 +151,7 @@ public static class CoffeeBuilder
 
         var locker = Furniture.Cabinet(c, "StaffLockerBody", new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(1.0f, 2.0f, 0.55f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.7f, 0.28f), new Vector3(0.5f, 0.15f, 0.01f), Palette.Soot);
-        HidingPlaces.Make(c, "StaffLocker", new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(0, 1.0f, 0.28f), new Vector3(0.9f, 1.9f, 0.06f),
+        HidingPlaces.Make(c, ChainNames.StaffLocker, new Vector3(1.0f, 0, CorridorNorth - 0.35f), 180, new Vector3(0, 1.0f, 0.28f), new Vector3(0.9f, 1.9f, 0.06f),
             kit.Look("A staff locker, empty", kit.Icons.HidingPlace, s.DoorOpen, s.DoorClose), Pockets.Kind.Locker, new Vector3(0, 0, 1.0f), kit.Player, kit.Pockets);
 
         // The staff room door: a card reader beside it, red until the right card opens it.
@@ -190,13 +193,13 @@ public static class CoffeeBuilder
         Furniture.Chair(c, "StaffChair", new Vector3(5.6f, 0, 14.9f), 200, Palette.Steel);
 
         var receipt = Targets.Make<Interactable>(c, ChainNames.Clue, InteractionTags.HintOnUse, new Vector3(4.6f, 0.77f, 14.2f), new Vector3(0, 0.02f, 0),
-            new Vector3(0.25f, 0.06f, 0.3f), kit.Look("A receipt: \"Table 4 — paid 7:19 pm\"", kit.Icons.Hint, s.Pickup));
+            Targets.Grip(new Vector3(0.25f, 0.06f, 0.3f)), kit.Look("A receipt: \"Table 4 — paid 7:19 pm\"", kit.Icons.Hint, s.Pickup));
         Blocks.Visual(receipt.Transform, "Slip", new Vector3(0, 0.003f, 0), new Vector3(0.08f, 0.004f, 0.2f), Palette.Paper, rotation: MathX.FromEuler(0, 25, 0));
 
         var desk = Furniture.Table(c, "ManagerDesk", new Vector3(12f, 0, 16.2f), 180, new Vector2(1.6f, 0.7f), 0.78f, Palette.DarkWood);
         Blocks.Visual(desk, "Lamp", new Vector3(0.6f, 0.95f, 0.1f), new Vector3(0.15f, 0.3f, 0.15f), Palette.PaintedMetal, MeshShape.Cylinder);
         var diary = Targets.Make<Interactable>(c, ChainNames.NoteB, InteractionTags.NoteB, new Vector3(11.8f, 0.79f, 16.1f), new Vector3(0, 0.03f, 0),
-            new Vector3(0.34f, 0.08f, 0.28f), kit.Look("A diary, left open", kit.Icons.Note, s.Pickup));
+            Targets.Grip(new Vector3(0.34f, 0.08f, 0.28f)), kit.Look("A diary, left open", kit.Icons.Note, s.Pickup));
         Blocks.Visual(diary.Transform, "Book", new Vector3(0, 0.015f, 0), new Vector3(0.3f, 0.03f, 0.22f), Palette.Rug);
         Blocks.Visual(diary.Transform, "Pages", new Vector3(0, 0.032f, 0), new Vector3(0.28f, 0.004f, 0.2f), Palette.Paper);
         Furniture.Shelves(c, "StaffShelves", new Vector3(1.0f, 0, 15.5f), 90, 2.0f, 0.4f, 1.9f, 4, Palette.Steel,

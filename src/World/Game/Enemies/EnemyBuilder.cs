@@ -10,6 +10,7 @@ using QuietHours.Game.Events;
 using QuietHours.Game.Shared;
 using QuietHours.World.Building;
 using QuietHours.World.Assets.Sounds;
+using QuietHours.World.Level.Components;
 using QuietHours.World.Level.Look;
 
 namespace QuietHours.World.Level.Enemies;
@@ -63,6 +64,10 @@ public static class EnemyBuilder
         lens.FieldOfView = 70f;
         lens.Near = 0.03f;
         Lamps.Light(view.Transform, "FaceLight", new Vector3(0, 0.1f, 0.3f), new Vector3(0.7f, 0.75f, 0.9f), 0.9f, 2.5f);
+        var framing = view.AddComponent<CatchViewFraming>();
+        framing.body = enemy.Transform;
+        framing.head = enemy.Transform.Find(EnemyFigure.Head)!;
+        framing.solidMask = (1 << Layers.Default) | (1 << GameLayers.Interaction);
         view.SetActive(false);
 
         var brain = enemy.AddComponent<EnemyAI>();

@@ -76,7 +76,7 @@ public static class Items
         return o;
     }
 
-    /// <summary>An item lying in the world: its model and a target collider sized to it.</summary>
+    /// <summary>An item lying in the world: its model and a target collider of the given size standing on its place.</summary>
     public static T Pickup<T>(Transform parent, string name, string tag, Vector3 position, float yaw, Model model, Vector3 colliderSize, TargetLook look)
         where T : Pickup, new()
     {

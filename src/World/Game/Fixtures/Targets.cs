@@ -16,6 +16,18 @@ public sealed record TargetLook(string CrossHair, Sprite? Icon, AudioClip OpenSo
 /// </summary>
 public static class Targets
 {
+    /// <summary>
+    /// The least size on each side of a small thing's collider: enough to meet the targeting ray with ordinary aim
+    /// from anywhere in its reach, while the thing itself may be a key or a slip of paper.
+    /// </summary>
+    public const float MinGrip = 0.26f;
+
+    /// <summary>
+    /// A small thing's collider size, grown on each side to at least <see cref="MinGrip"/>. For things in the open;
+    /// things in a drawer or a safe's tray keep their own size, as a grown box would reach into what holds them.
+    /// </summary>
+    public static Vector3 Grip(Vector3 size) => Vector3.Max(size, new Vector3(MinGrip));
+
     public static T Make<T>(Transform parent, string name, string tag, Vector3 position, Vector3 colliderCenter, Vector3 colliderSize,
         TargetLook look, float yawDegrees = 0f) where T : Interactable, new()
     {

@@ -52,13 +52,17 @@ internal static class Attic
 
         // The round window in the north gable, frosted over until the figure has gone.
         var window = Blocks.Group(a, kit.Runtime, "RoundWindow", new Vector3(RidgeX, 2.0f, Depth - 0.05f));
-        Blocks.Visual(window, "Ring", Vector3.Zero, new Vector3(1.15f, 0.78f, 0.1f), Palette.DarkWood, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
-        Blocks.Visual(window, "Pane", new Vector3(0, 0, 0.04f), new Vector3(1.0f, 0.66f, 0.02f), Palette.Moonlit, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(window, "Ring", Vector3.Zero, new Vector3(1.15f, 0.1f, 0.78f), Palette.DarkWood, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(window, "Pane", new Vector3(0, 0, 0.04f), new Vector3(1.0f, 0.02f, 0.66f), Palette.Moonlit, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
         Lamps.Light(a, "GableMoonlight", new Vector3(RidgeX, 2.0f, Depth - 1.4f), new Vector3(0.45f, 0.55f, 0.9f), 1.4f, 9f);
-        Lamps.Light(a, "HatchGlow", new Vector3(8f, 0.3f, 1.0f), new Vector3(1f, 0.75f, 0.45f), 0.6f, 3.5f);
+        Lamps.Light(a, "HatchGlow", new Vector3(8f, 0.3f, 1.0f), new Vector3(1f, 0.75f, 0.45f), 0.9f, 4.5f);
+        // A bare bulb on a flex from the ridge lights the way along the attic; a glow from below marks the stairwell's hole.
+        Furniture.Cord(a, new Vector3(RidgeX, Ridge - AtticY - 0.3f, 6.0f), Ridge - AtticY - 2.7f);
+        Lamps.Bulb(a, "RidgeBulb", new Vector3(RidgeX, 2.35f, 6.0f), new Vector3(1f, 0.8f, 0.55f), 1.3f, 8.5f).AddComponent<LightFlicker>().seed = 23;
+        Lamps.Light(a, "HoleGlow", new Vector3((HoleWest + HoleEast) / 2, 0.6f, (HoleSouth + HoleNorth) / 2), new Vector3(1f, 0.78f, 0.5f), 0.8f, 4f);
         var lantern = Blocks.Group(a, kit.Runtime, "Lantern", new Vector3(6.2f, 0, 2.2f));
         Blocks.Visual(lantern, "Frame", new Vector3(0, 0.15f, 0), new Vector3(0.16f, 0.3f, 0.16f), Palette.Iron);
-        Lamps.Bulb(lantern, "Flame", new Vector3(0, 0.16f, 0), new Vector3(1f, 0.62f, 0.3f), 1.2f, 6f, 0.05f).AddComponent<LightFlicker>().seed = 19;
+        Lamps.Bulb(lantern, "Flame", new Vector3(0, 0.16f, 0), new Vector3(1f, 0.62f, 0.3f), 1.5f, 7f, 0.05f).AddComponent<LightFlicker>().seed = 19;
         Blocks.Visual(a, "HoleEdge", new Vector3((HoleWest + HoleEast) / 2, 0.01f, HoleSouth - 0.1f), new Vector3(HoleEast - HoleWest + 0.3f, 0.02f, 0.2f), Palette.Soot);
         var hole = kit.Runtime.CreateObject(ChainNames.AtticDrop, a);
         hole.Transform.LocalPosition = new Vector3((HoleWest + HoleEast) / 2, 0, (HoleSouth + HoleNorth) / 2);
@@ -80,7 +84,7 @@ internal static class Attic
         var s = kit.Sounds;
         // The map, hidden until the reveal; its first child is its glitter, and the rotten boards over the hole are its too.
         var map = Targets.Make<MapPickup>(a, ChainNames.Map, InteractionTags.Map, new Vector3(8.95f, 0.57f, 10.55f), new Vector3(0, 0.05f, 0),
-            new Vector3(0.5f, 0.1f, 0.4f), kit.Look("A folded map", kit.Icons.Map, s.Pickup), 10);
+            Targets.Grip(new Vector3(0.5f, 0.1f, 0.4f)), kit.Look("A folded map", kit.Icons.Map, s.Pickup), 10);
         var glitter = kit.Runtime.CreateObject("Glitter", map.Transform);
         glitter.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
         var sparks = glitter.AddComponent<ParticleSystem>();
@@ -101,7 +105,7 @@ internal static class Attic
         map.Object.SetActive(false);
 
         var frost = Blocks.Group(a, kit.Runtime, "WindowFrost", new Vector3(RidgeX, 2.0f, Depth - 0.12f));
-        Blocks.Visual(frost, "Rime", Vector3.Zero, new Vector3(1.1f, 0.74f, 0.02f), Palette.Frost, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(frost, "Rime", Vector3.Zero, new Vector3(1.1f, 0.02f, 0.74f), Palette.Frost, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
         var ice = frost.Object.AddComponent<Animator>();
         Motions.Install(ice, "Rime", TrackProperty.Scale, new Vector3(1.1f, 0.02f, 0.74f), new Vector3(0.01f, 0.02f, 0.01f), 3f);
 

@@ -50,13 +50,13 @@ internal static class GroundFloor
             Blocks.Visual(h, "Coat", new Vector3(9.78f, 1.3f, 0.9f + i * 0.45f), new Vector3(0.25f, 1.0f, 0.38f), i == 1 ? Palette.Upholstery : Palette.Cloth, MeshShape.Capsule);
         var clock = Blocks.Group(h, kit.Runtime, "HallClock", new Vector3(9.65f, 0, 5.4f), -90);
         Blocks.Solid(clock, "Case", new Vector3(0, 1.0f, 0), new Vector3(0.5f, 2.0f, 0.35f), Palette.DarkWood);
-        Blocks.Visual(clock, "Face", new Vector3(0, 1.65f, 0.18f), new Vector3(0.34f, 0.34f, 0.02f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(clock, "Face", new Vector3(0, 1.65f, 0.18f), new Vector3(0.34f, 0.02f, 0.34f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
         var table = Furniture.Table(h, "PhoneTable", new Vector3(6.35f, 0, 6.2f), 90, new Vector2(0.7f, 0.4f), 0.8f, Palette.DarkWood);
         Blocks.Visual(table, "Telephone", new Vector3(0, 0.86f, 0), new Vector3(0.22f, 0.1f, 0.18f), Palette.Soot);
         Furniture.Picture(h, "HallPortrait", new Vector3(6.12f, 1.6f, 8.0f), 90, new Vector2(0.5f, 0.65f), Palette.Soot);
         Furniture.Cord(h, new Vector3(8f, RoomHeight, 4f), 0.4f);
-        Lamps.Bulb(h, "HallBulb", new Vector3(8f, RoomHeight - 0.45f, 4f), new Vector3(1f, 0.78f, 0.5f), 1.1f, 7f);
-        Lamps.Bulb(h, "HallBackLamp", new Vector3(9.8f, 1.9f, 10.5f), new Vector3(1f, 0.7f, 0.4f), 0.6f, 4.5f, 0.06f).AddComponent<LightFlicker>().seed = 15;
+        Lamps.Bulb(h, "HallBulb", new Vector3(8f, RoomHeight - 0.45f, 4f), new Vector3(1f, 0.78f, 0.5f), 1.5f, 8f);
+        Lamps.Bulb(h, "HallBackLamp", new Vector3(9.8f, 1.9f, 10.5f), new Vector3(1f, 0.7f, 0.4f), 1.0f, 6f, 0.06f).AddComponent<LightFlicker>().seed = 15;
     }
 
     /// <summary>
@@ -93,7 +93,7 @@ internal static class GroundFloor
         // The frame on the back wall, left half (south), under a dust cloth.
         var stationLook = kit.Look("An empty picture frame", kit.Icons.Map, s.Pickup);
         var station = Targets.Make<MapStation>(c, ChainNames.MapStation, InteractionTags.MapStation, new Vector3(-0.4f, 1.35f, 0.07f),
-            Vector3.Zero, new Vector3(0.6f, 0.5f, 0.08f), stationLook);
+            Vector3.Zero, Targets.Grip(new Vector3(0.6f, 0.5f, 0.08f)), stationLook);
         Blocks.Visual(station.Transform, "Frame", Vector3.Zero, new Vector3(0.6f, 0.48f, 0.04f), Palette.Brass);
         Blocks.Visual(station.Transform, "Backing", new Vector3(0, 0, 0.021f), new Vector3(0.5f, 0.38f, 0.005f), Palette.Soot);
         var placed = Blocks.Group(station.Transform, kit.Runtime, "PinnedMap", new Vector3(0, 0, 0.03f));
@@ -108,7 +108,7 @@ internal static class GroundFloor
         station.luodiTrigger = WhisperTrigger(c, kit, new Vector3(0, 1f, deep + 1.0f));
 
         var key = Items.Pickup<ParkKeyPickup>(c, ChainNames.ParkKey, InteractionTags.ParkKey, new Vector3(0.4f, 1.25f, 0.12f), 0, Items.Key,
-            new Vector3(0.2f, 0.22f, 0.12f), kit.Look("A key on a cardboard tag", kit.Icons.Key, s.Pickup));
+            Targets.Grip(new Vector3(0.2f, 0.22f, 0.12f)), kit.Look("A key on a cardboard tag", kit.Icons.Key, s.Pickup));
         key.Transform.LocalRotation = MathX.FromEuler(-80, 0, 0);
         key.parkKeyObj = Items.Template(kit.Templates, "HeldParkKey", "Untagged", Items.Key, new Vector3(0.03f, 0.06f, 0f), new Vector3(-70, -30, 0), new Vector3(0.06f, 0.02f, 0.16f));
         Blocks.Visual(c, "Hook", new Vector3(0.4f, 1.42f, 0.06f), new Vector3(0.02f, 0.05f, 0.06f), Palette.Iron);
@@ -167,7 +167,7 @@ internal static class GroundFloor
         var lamp = Blocks.Group(h, kit.Runtime, "StandardLamp", new Vector3(3.6f, 0, 5.9f));
         Blocks.Visual(lamp, "Pole", new Vector3(0, 0.8f, 0), new Vector3(0.04f, 1.6f, 0.04f), Palette.Brass, MeshShape.Cylinder);
         Blocks.Visual(lamp, "Shade", new Vector3(0, 1.6f, 0), new Vector3(0.45f, 0.32f, 0.45f), Palette.Glow("lamp shade", 0.55f, 0.38f, 0.2f), MeshShape.Cylinder);
-        Lamps.Light(lamp, "LampLight", new Vector3(0, 1.45f, 0), new Vector3(1f, 0.72f, 0.42f), 1.0f, 5.5f);
+        Lamps.Light(lamp, "LampLight", new Vector3(0, 1.45f, 0), new Vector3(1f, 0.72f, 0.42f), 1.3f, 6.5f);
         Furniture.Shelves(h, "LivingShelves", new Vector3(1.6f, 0, 6.72f), 180, 1.8f, 0.36f, 2.0f, 5, Palette.DarkWood,
             (shelf, i, top) => { if (i > 0) Furniture.Books(shelf, top, 1.7f, 11 + i); });
         Furniture.Picture(h, "LivingPainting", new Vector3(3.2f, 1.7f, 0.12f), 0, new Vector2(1.0f, 0.7f), Palette.WallpaperGreen);
@@ -196,7 +196,7 @@ internal static class GroundFloor
         Furniture.Chair(h, "KitchenChair", new Vector3(3.2f, 0, 10.0f), 190, Palette.RawTimber);
         Furniture.Chair(h, "KitchenChair", new Vector3(1.4f, 0, 9.5f), 100, Palette.RawTimber);
         Furniture.Cord(h, new Vector3(2.6f, RoomHeight, 9.2f), 0.5f);
-        var kitchenBulb = Lamps.Bulb(h, "KitchenBulb", new Vector3(2.6f, RoomHeight - 0.55f, 9.2f), new Vector3(0.95f, 0.9f, 0.75f), 1.0f, 6f);
+        var kitchenBulb = Lamps.Bulb(h, "KitchenBulb", new Vector3(2.6f, RoomHeight - 0.55f, 9.2f), new Vector3(0.95f, 0.9f, 0.75f), 1.3f, 7f);
         var flicker = kitchenBulb.AddComponent<LightFlicker>();
         flicker.dropouts = 0.2f;
         flicker.seed = 8;
@@ -211,13 +211,13 @@ internal static class GroundFloor
         for (int i = 0; i < 6; i++)
             Blocks.Visual(bench, "Tool", new Vector3(-1.0f + i * 0.4f, 1.6f + (i % 2) * 0.15f, -0.33f), new Vector3(0.05f, 0.35f, 0.03f), i % 3 == 0 ? Palette.Rug : Palette.Iron);
         var pliers = Items.Pickup<PliersPickup>(h, ChainNames.Pliers, InteractionTags.Pliers, new Vector3(12.2f, 0.9f, 0.75f), 25, Items.Pliers,
-            new Vector3(0.26f, 0.1f, 0.3f), kit.Look("Pliers with red grips", kit.Icons.Pliers, s.Pickup));
+            Targets.Grip(new Vector3(0.26f, 0.1f, 0.3f)), kit.Look("Pliers with red grips", kit.Icons.Pliers, s.Pickup));
         pliers.qianziObj = Items.Template(kit.Templates, "HeldPliers", "Untagged", Items.Pliers, new Vector3(0f, 0f, 0f), new Vector3(-70, 20, 0), new Vector3(0.1f, 0.04f, 0.28f));
 
         Furniture.Shelves(h, "PaintShelves", new Vector3(15.72f, 0, 5.6f), -90, 1.6f, 0.4f, 1.8f, 4, Palette.RawTimber,
             (shelf, i, top) => { for (int k = 0; k < 4; k++) Blocks.Visual(shelf, "Tin", top + new Vector3(-0.55f + k * 0.35f, 0.09f, 0), new Vector3(0.16f, 0.18f, 0.16f), k % 2 == 0 ? Palette.PaintedMetal : Palette.RustedMetal, MeshShape.Cylinder); });
         Blocks.Solid(h, "Boiler", new Vector3(15.5f, 0.9f, 0.6f), new Vector3(0.7f, 1.8f, 0.7f), Palette.RustedMetal);
-        var workLamp = Lamps.Bulb(h, "WorkLamp", new Vector3(12.6f, 2.2f, 1.0f), new Vector3(1f, 0.85f, 0.6f), 1.0f, 5.5f);
+        var workLamp = Lamps.Bulb(h, "WorkLamp", new Vector3(12.6f, 2.2f, 1.0f), new Vector3(1f, 0.85f, 0.6f), 1.5f, 7f);
         workLamp.AddComponent<LightFlicker>().seed = 5;
         Furniture.Cord(h, new Vector3(12.6f, RoomHeight, 1.0f), 0.55f);
 
@@ -272,7 +272,7 @@ internal static class GroundFloor
         // The bulb on its long cord sways when someone lands under it; the swing ends with the reminder.
         var pivot = Blocks.Group(h, kit.Runtime, "SwingingBulb", new Vector3(12.4f, AtticY - Slab, 9.8f));
         Furniture.Cord(pivot, Vector3.Zero, 2.2f);
-        var bulb = Lamps.Bulb(pivot, "StairwellBulb", new Vector3(0, -2.25f, 0), new Vector3(1f, 0.8f, 0.55f), 1.0f, 7f);
+        var bulb = Lamps.Bulb(pivot, "StairwellBulb", new Vector3(0, -2.25f, 0), new Vector3(1f, 0.8f, 0.55f), 1.5f, 8f);
         bulb.AddComponent<LightFlicker>().seed = 9;
         pivot.Object.AddComponent<RemindEvent>();
         var swing = new AnimationClip("Swing", 4f);
@@ -286,7 +286,7 @@ internal static class GroundFloor
         player.Clips.Add(swing);
         player.DefaultClip = swing;
 
-        var landing = kit.Runtime.CreateObject("StairwellLanding", h);
+        var landing = kit.Runtime.CreateObject(ChainNames.StairwellLanding, h);
         landing.Transform.LocalPosition = new Vector3((HoleWest + HoleEast) / 2, 1f, (HoleSouth + HoleNorth) / 2);
         var box = landing.AddComponent<BoxCollider>();
         box.IsTrigger = true;

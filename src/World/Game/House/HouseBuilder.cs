@@ -29,9 +29,13 @@ public static class HouseBuilder
         window.pangziAni = garden.Victim;
         window.UIFade = cutsceneBlink;
 
+        // In by the back door, then round the workshop, across the hall, through the living room's far end and
+        // round the kitchen: past the rooms the chain leads through, with spells away from each. The round keeps
+        // beyond its sight of the stairwell where the drop lands, so a player who lands hears it before it can
+        // find them.
         var route = EnemyBuilder.Waypoints(kit.Runtime, ChainNames.HouseEnemy,
-            new Vector3(13.2f, 0, 3.6f), new Vector3(8.0f, 0, 4.5f), new Vector3(3.4f, 0, 2.4f), new Vector3(4.6f, 0, 8.2f),
-            new Vector3(8.0f, 0, 10.6f), new Vector3(12.0f, 0, 9.6f), new Vector3(8.0f, 0, 6.5f), new Vector3(14.4f, 0, 4.8f));
+            new Vector3(14.4f, 0, 4.2f), new Vector3(8.0f, 0, 3.6f), new Vector3(3.2f, 0, 5.8f), new Vector3(2.0f, 0, 10.4f),
+            new Vector3(4.8f, 0, 10.6f), new Vector3(1.6f, 0, 8.6f), new Vector3(3.6f, 0, 5.2f));
         var enemy = EnemyBuilder.Build(kit.Runtime, new EnemyBuilder.Settings(ChainNames.HouseEnemy, HouseLayout.EnemyStart, -90, route,
             ViewDistance: 5.5f, ViewAngle: 110f, Speed: 1.8f), kit.Player, kit.Sounds);
         enemy.Object.SetActive(false);

@@ -106,7 +106,7 @@ internal static class UpperFloor
         Blocks.Visual(f, "LampStem", new Vector3(0.55f, 0.97f, 1.8f), new Vector3(0.03f, 0.36f, 0.03f), Palette.Brass, MeshShape.Cylinder);
 
         var note = Targets.Make<Interactable>(f, ChainNames.NoteA, InteractionTags.NoteA, new Vector3(0.65f, 0.79f, 2.55f), new Vector3(0, 0.02f, 0),
-            new Vector3(0.32f, 0.06f, 0.38f), kit.Look("A torn page", kit.Icons.Note, s.Pickup));
+            Targets.Grip(new Vector3(0.32f, 0.06f, 0.38f)), kit.Look("A torn page", kit.Icons.Note, s.Pickup));
         Blocks.Visual(note.Transform, "Page", new Vector3(0, 0.003f, 0), new Vector3(0.22f, 0.005f, 0.3f), Palette.Paper, rotation: MathX.FromEuler(0, 12, 0));
 
         // The chest by the door: its middle drawer holds the rope.
@@ -155,8 +155,13 @@ internal static class UpperFloor
         spot.Transform.LocalPosition = new Vector3((ClosetWest + ClosetEast) / 2, 0, (ClosetSouth + ClosetNorth) / 2 + 0.1f);
         var ceiling = AtticY - Upper - Slab;
         Blocks.Visual(f, "HatchFrame", new Vector3(8f, ceiling - 0.04f, (ClosetSouth + HatchNorth) / 2), new Vector3(ClosetEast - ClosetWest + 0.1f, 0.08f, HatchNorth - ClosetSouth + 0.1f), Palette.DarkWood);
-        var hook = Targets.Make<RopeAnchor>(f, ChainNames.RopeAnchor, InteractionTags.RopeAnchor, new Vector3(8f, ceiling - 0.25f, 0.8f),
-            Vector3.Zero, new Vector3(0.7f, 0.5f, 1.0f), kit.Look("An iron hook in the hatch beam", kit.Icons.Rope, s.Hatch));
+        // The hook's collider fills the closet's top from above head height to the hatch, and out to its mouth: looking
+        // up into the hatch from the closet or the hall finds it.
+        const float overHead = 1.95f, hookZ = 0.8f;
+        var hookY = ceiling - 0.25f;
+        var hook = Targets.Make<RopeAnchor>(f, ChainNames.RopeAnchor, InteractionTags.RopeAnchor, new Vector3(8f, hookY, hookZ),
+            new Vector3(0, (overHead + ceiling) / 2 - hookY, (ClosetSouth + HatchNorth) / 2 - hookZ),
+            new Vector3(ClosetEast - ClosetWest, ceiling - overHead, HatchNorth - ClosetSouth), kit.Look("An iron hook in the hatch beam", kit.Icons.Rope, s.Hatch));
         Blocks.Visual(hook.Transform, "Beam", new Vector3(0, 0.45f, 0), new Vector3(0.75f, 0.14f, 0.14f), Palette.DarkWood);
         Blocks.Visual(hook.Transform, "Hook", new Vector3(0, 0.25f, 0), new Vector3(0.04f, 0.3f, 0.04f), Palette.Iron);
         var hung = Blocks.Group(hook.Transform, kit.Runtime, "HungRope", new Vector3(0, 0.1f, 0));

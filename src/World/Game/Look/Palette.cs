@@ -51,6 +51,8 @@ public static class Palette
     public static readonly Material Water = Flat("water", 0.04f, 0.07f, 0.09f);
     public static readonly Material RustedMetal = Flat("rusted metal", 0.35f, 0.19f, 0.10f);
     public static readonly Material PaintedMetal = Flat("painted metal", 0.20f, 0.30f, 0.24f);
+    /// <summary>The groundskeepers' faded orange: light enough to read by one lamp at night.</summary>
+    public static readonly Material TruckPaint = Flat("faded truck paint", 0.66f, 0.40f, 0.16f);
     public static readonly Material LampGlow = Glow("lamp glow", 1.0f, 0.75f, 0.40f);
     public static readonly Material Sky = new() { Name = "night clouds", Color = new Vector4(1.4f, 1.5f, 1.8f, 1f), Emission = new Vector3(0.05f, 0.06f, 0.08f) };
 

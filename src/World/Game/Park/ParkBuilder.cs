@@ -40,7 +40,7 @@ public static class ParkBuilder
 
         var arrival = Blocks.Group(p, rt, ChainNames.ParkArrival, new Vector3(GateX, Player.PlayerRig.BodyCentre, -3.2f));
         var route = EnemyBuilder.Waypoints(rt, ChainNames.ParkEnemy,
-            Areas.Park + new Vector3(20f, 0, 14f), Areas.Park + new Vector3(30f, 0, 6f), Areas.Park + new Vector3(38f, 0, 18f),
+            Areas.Park + new Vector3(20f, 0, 14f), Areas.Park + new Vector3(31f, 0, 2.8f), Areas.Park + new Vector3(38f, 0, 18f),
             Areas.Park + new Vector3(30f, 0, 30f), Areas.Park + new Vector3(14f, 0, 32f), Areas.Park + new Vector3(8f, 0, 20f));
         var enemy = EnemyBuilder.Build(rt, new EnemyBuilder.Settings(ChainNames.ParkEnemy, Areas.Park + new Vector3(20f, 0, 14f), 0, route,
             ViewDistance: 9f, ViewAngle: 110f, Speed: 1.9f), kit.Player, kit.Sounds);
@@ -143,7 +143,7 @@ public static class ParkBuilder
         }
     }
 
-    /// <summary>The playground: a slide, swings on their frame, and on the roundabout the oil can someone left.</summary>
+    /// <summary>The playground: a slide, swings on their frame, and on top of the roundabout the oil can someone left.</summary>
     private static void Playground(Transform p, LevelKit kit)
     {
         var s = kit.Sounds;
@@ -161,12 +161,19 @@ public static class ParkBuilder
         var slide = Blocks.Group(g, kit.Runtime, "Slide", new Vector3(2.6f, 0, 1.8f), 30);
         Blocks.Solid(slide, "Tower", new Vector3(0, 0.9f, 0), new Vector3(1f, 1.8f, 1f), Palette.PaintedMetal);
         Blocks.Visual(slide, "Chute", new Vector3(0, 0.9f, 1.6f), new Vector3(0.6f, 0.06f, 2.4f), Palette.Steel, rotation: MathX.FromEuler(38, 0, 0));
+        // The roundabout: a rusted deck on its hub, the painted top disc on four posts. It is solid to its top, and
+        // the oil can stands on the disc, where it shows red against the sand from the paths.
         var round = Blocks.Group(g, kit.Runtime, "Roundabout", new Vector3(0.4f, 0, -1.6f));
-        Blocks.Solid(round, "Deck", new Vector3(0, 0.22f, 0), new Vector3(1.8f, 0.14f, 1.8f), Palette.RustedMetal);
-        Blocks.Visual(round, "Rail", new Vector3(0, 0.6f, 0), new Vector3(1.2f, 0.05f, 1.2f), Palette.PaintedMetal, MeshShape.Cylinder);
+        const float top = 0.65f;
+        Blocks.Barrier(round, "Body", new Vector3(0, top / 2, 0), new Vector3(1.8f, top, 1.8f));
+        Blocks.Visual(round, "Hub", new Vector3(0, 0.08f, 0), new Vector3(0.5f, 0.16f, 0.5f), Palette.Iron, MeshShape.Cylinder);
+        Blocks.Visual(round, "Deck", new Vector3(0, 0.22f, 0), new Vector3(1.8f, 0.14f, 1.8f), Palette.RustedMetal, MeshShape.Cylinder);
+        foreach (var (x, z) in new[] { (0.45f, 0f), (-0.45f, 0f), (0f, 0.45f), (0f, -0.45f) })
+            Blocks.Visual(round, "Post", new Vector3(x, 0.46f, z), new Vector3(0.05f, 0.34f, 0.05f), Palette.PaintedMetal, MeshShape.Cylinder);
+        Blocks.Visual(round, "Disc", new Vector3(0, top - 0.025f, 0), new Vector3(1.2f, 0.05f, 1.2f), Palette.PaintedMetal, MeshShape.Cylinder);
 
-        var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.5f, 0.29f, -1.4f), 30, Items.OilCan,
-            new Vector3(0.36f, 0.45f, 0.3f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
+        var can = Items.Pickup<OilCanPickup>(g, ChainNames.OilCan, InteractionTags.OilCan, new Vector3(0.65f, top, -1.35f), 30, Items.OilCan,
+            new Vector3(0.4f, 0.5f, 0.36f), kit.Look("A red oil can", kit.Icons.OilCan, s.Pickup));
         can.YouTongObj = Items.Template(kit.Templates, "HeldOilCan", "Untagged", Items.OilCan, new Vector3(0.02f, -0.08f, 0f), new Vector3(0, -30, 0), new Vector3(0.24f, 0.36f, 0.14f));
     }
 
@@ -184,7 +191,7 @@ public static class ParkBuilder
         var hut = Furniture.Cabinet(p, "BathingHut", new Vector3(26.5f, 0, 7f), 90, new Vector3(1.4f, 2.3f, 1.2f), Palette.PaintedWood);
         Blocks.Visual(hut, "Roof", new Vector3(0, 2.4f, 0), new Vector3(1.6f, 0.12f, 1.4f), Palette.Bark);
         Blocks.Visual(hut, "Stripe", new Vector3(0, 1.6f, 0.61f), new Vector3(1.4f, 0.2f, 0.01f), Palette.Rug);
-        HidingPlaces.Make(p, "BathingHutDoor", new Vector3(26.5f, 0, 7f), 90, new Vector3(0, 1.05f, 0.62f), new Vector3(1.0f, 2.0f, 0.06f),
+        HidingPlaces.Make(p, ChainNames.PondHut, new Vector3(26.5f, 0, 7f), 90, new Vector3(0, 1.05f, 0.62f), new Vector3(1.0f, 2.0f, 0.06f),
             kit.Look("A bathing hut, its door ajar", kit.Icons.HidingPlace, kit.Sounds.DoorOpen, kit.Sounds.DoorClose), Pockets.Kind.Wardrobe, new Vector3(0, 0, 1.2f), kit.Player, kit.Pockets);
     }
 
@@ -206,20 +213,26 @@ public static class ParkBuilder
         var pump = Targets.Make<Interactable>(g, ChainNames.FuelPump, InteractionTags.FuelPump, new Vector3(1.5f, 0, 3.2f), new Vector3(0, 0.8f, 0),
             new Vector3(0.7f, 1.6f, 0.6f), kit.Look("An old hand pump marked FUEL", kit.Icons.Pump, s.Pickup), 180);
         Blocks.Solid(pump.Transform, "Body", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.45f), Palette.Rug);
-        Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.23f), new Vector3(0.3f, 0.3f, 0.02f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        // The gauge on the pump's face: a round dial in a dark bezel, with its needle.
+        Blocks.Visual(pump.Transform, "Bezel", new Vector3(0, 1.15f, 0.232f), new Vector3(0.32f, 0.02f, 0.32f), Palette.Iron, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(pump.Transform, "Dial", new Vector3(0, 1.15f, 0.242f), new Vector3(0.27f, 0.01f, 0.27f), Palette.Paper, MeshShape.Cylinder, MathX.FromEuler(90, 0, 0));
+        Blocks.Visual(pump.Transform, "Needle", new Vector3(0.03f, 1.17f, 0.25f), new Vector3(0.012f, 0.11f, 0.005f), Palette.Soot, rotation: MathX.FromEuler(0, 0, -35));
         Blocks.Visual(pump.Transform, "Crank", new Vector3(0.32f, 1.0f, 0), new Vector3(0.05f, 0.4f, 0.05f), Palette.Iron);
         Blocks.Visual(pump.Transform, "Hose", new Vector3(-0.3f, 0.7f, 0.1f), new Vector3(0.05f, 0.9f, 0.05f), Palette.Soot, MeshShape.Cylinder);
 
         var truck = Targets.Make<MapStation>(g, ChainNames.FuelTarget, InteractionTags.FuelTarget, new Vector3(3.6f, 0, -1.5f), new Vector3(0, 0.9f, 0),
             new Vector3(2.0f, 1.8f, 4.4f), kit.Look("The groundskeepers' truck. The tank is open", kit.Icons.OilCan, s.KeyTurn), -8);
-        Blocks.Solid(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f), Palette.PaintedMetal);
-        Blocks.Visual(truck.Transform, "Cab", new Vector3(0, 1.35f, 1.1f), new Vector3(1.8f, 0.9f, 1.6f), Palette.PaintedMetal);
+        Blocks.Solid(truck.Transform, "Chassis", new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.7f, 4.2f), Palette.TruckPaint);
+        Blocks.Visual(truck.Transform, "Cab", new Vector3(0, 1.35f, 1.1f), new Vector3(1.8f, 0.9f, 1.6f), Palette.TruckPaint);
         Blocks.Visual(truck.Transform, "Windscreen", new Vector3(0, 1.45f, 1.92f), new Vector3(1.6f, 0.6f, 0.02f), Palette.Moonlit);
         Blocks.Visual(truck.Transform, "Bed", new Vector3(0, 1.0f, -1.0f), new Vector3(1.9f, 0.1f, 2.2f), Palette.RustedMetal);
         foreach (var (x, z) in new[] { (-0.95f, 1.3f), (0.95f, 1.3f), (-0.95f, -1.3f), (0.95f, -1.3f) })
             Blocks.Visual(truck.Transform, "Wheel", new Vector3(x, 0.35f, z), new Vector3(0.7f, 0.25f, 0.7f), Palette.Soot, MeshShape.Cylinder, MathX.FromEuler(0, 0, 90));
         Blocks.Visual(truck.Transform, "FuelCap", new Vector3(-0.97f, 0.9f, -0.4f), new Vector3(0.04f, 0.14f, 0.14f), Palette.Brass);
         truck.mapUI = kit.Canvas.MapUI;
+        // A work lamp on a pole behind the truck, on the side of its open tank, so the truck and its cap read up close.
+        Blocks.Solid(g, "TruckLampPole", new Vector3(1.7f, 1.3f, -3.9f), new Vector3(0.08f, 2.6f, 0.08f), Palette.Iron);
+        Lamps.Bulb(g, "TruckLamp", new Vector3(1.9f, 2.5f, -3.7f), new Vector3(1f, 0.88f, 0.7f), 1.4f, 6.5f, 0.1f);
 
         var locker = Furniture.Cabinet(g, "ToolLocker", new Vector3(-6.2f, 0, -3f), 90, new Vector3(1.0f, 2.1f, 0.6f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.8f, 0.305f), new Vector3(0.6f, 0.2f, 0.01f), Palette.Soot);
