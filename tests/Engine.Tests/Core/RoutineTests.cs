@@ -36,6 +36,30 @@ public class RoutineTests
         Assert.Equal(["begin", "after 1 s"], marks);
     }
 
+    /// <summary>The host's hold stops game time as a zero time scale does, and the game's own resume cannot end it.</summary>
+    [Fact]
+    public void Game_time_waits_halt_while_the_host_holds_even_at_time_scale_one()
+    {
+        var (world, host) = Setup();
+        var time = world.Runtime.Time;
+        var done = false;
+        IEnumerator Body() { yield return new WaitSeconds(1f); done = true; }
+        host.StartRoutine(Body());
+
+        time.Held = true;
+        time.TimeScale = 0;
+        time.TimeScale = 1;
+        var unscaled = time.UnscaledTimeD;
+        world.Step(300);
+        Assert.False(done);
+        Assert.True(time.Stopped);
+        Assert.True(time.UnscaledTimeD - unscaled > 4.9);
+
+        time.Held = false;
+        world.StepSeconds(1.1f);
+        Assert.True(done);
+    }
+
     [Fact]
     public void Real_time_waits_run_while_paused()
     {

@@ -60,7 +60,8 @@ internal static class RoundTrips
         runtime.Step(1f / 60f);
         Assert.Equal(SceneNames.Menu, runtime.Scenes.ActiveName);
         runtime.FindComponent<MainMenuActions>()!.Play();
-        for (int i = 0; i < 10 && runtime.Scenes.ActiveName != SceneNames.Game; i++) runtime.Step(1f / 60f);
+        // The loading screen stays up for its minimum time, then gives way.
+        for (int i = 0; i < (LoadingScreen.MinimumShownSeconds + 1f) * 60 && runtime.Scenes.ActiveName != SceneNames.Game; i++) runtime.Step(1f / 60f);
         Settle(runtime);
     }
 
