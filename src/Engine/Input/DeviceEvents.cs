@@ -36,22 +36,21 @@ internal sealed class DeviceEvents
     {
         Array.Clear(_keyChanged);
         Array.Clear(_buttonChanged);
-        var buttonMoved = false;
+        var buttonChanged = false;
         var applied = 0;
         for (; applied < _queue.Count; applied++)
         {
             var e = _queue[applied];
-            if (e.Kind == Kind.Key && !Apply(device.Keys, _keyChanged, e)) break;
-            if (e.Kind == Kind.MouseButton)
+            var waits = e.Kind switch
             {
-                if (!Apply(device.MouseButtons, _buttonChanged, e)) break;
-                buttonMoved |= _buttonChanged[e.Index];
-            }
-            if (e.Kind == Kind.Move)
-            {
-                if (buttonMoved) break;
-                device.MousePosition = e.Value;
-            }
+                Kind.Key => !Apply(device.Keys, _keyChanged, e),
+                Kind.MouseButton => !Apply(device.MouseButtons, _buttonChanged, e),
+                Kind.Move => buttonChanged,
+                _ => false,
+            };
+            if (waits) break;
+            if (e.Kind == Kind.MouseButton) buttonChanged |= _buttonChanged[e.Index];
+            if (e.Kind == Kind.Move) device.MousePosition = e.Value;
             if (e.Kind == Kind.Wheel) device.Wheel += e.Value;
         }
         _queue.RemoveRange(0, applied);

@@ -5,29 +5,40 @@ namespace QuietHours.Desktop.Tests.Window;
 
 /// <summary>
 /// A virtual X screen of the test's own, so no other test's window can cover the one it drives. Xvfb picks a
-/// free display number and reports it once it accepts clients. While it lives, DISPLAY points at it, in the
-/// process's native environment too, where the window library reads it.
+/// free display number and reports it once it accepts clients. The window library finds its display through
+/// DISPLAY when it connects, so <see cref="Connect"/> points DISPLAY at this screen (in the process's native
+/// environment too) only while a window opens, and puts it back at once.
 /// </summary>
 public sealed partial class PrivateScreen : IDisposable
 {
     private readonly Process _server;
-    private readonly string? _previousDisplay;
 
     public PrivateScreen(int width, int height)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{width}x{height}x24" }) start.ArgumentList.Add(a);
         _server = Process.Start(start)!;
-        _server.ErrorDataReceived += (_, _) => { };
+        _server.ErrorDataReceived += (_, _) => { }; // the server's chatter is drained unread, so its pipe never fills
         _server.BeginErrorReadLine();
-        var number = _server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
-        if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not report a display.");
+        var number = _server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null).Result;
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            Stop();
+            throw new InvalidOperationException("Xvfb did not report a display.");
+        }
         Name = ":" + number.Trim();
-        _previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
-        SetDisplay(Name);
     }
 
     public string Name { get; }
+
+    /// <summary>Runs <paramref name="open"/> with DISPLAY pointing at this screen, for whatever connects to X in it.</summary>
+    public T Connect<T>(Func<T> open)
+    {
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetDisplay(Name);
+        try { return open(); }
+        finally { SetDisplay(previous); }
+    }
 
     /// <summary>Whether this machine has what a private screen and its input need.</summary>
     public static bool Available() => OnPath("Xvfb") && OnPath("xdotool");
@@ -44,9 +55,10 @@ public sealed partial class PrivateScreen : IDisposable
         if (tool.ExitCode != 0) throw new InvalidOperationException($"xdotool failed: {errors}");
     }
 
-    public void Dispose()
+    public void Dispose() => Stop();
+
+    private void Stop()
     {
-        SetDisplay(_previousDisplay);
         if (!_server.HasExited) _server.Kill();
         _server.WaitForExit();
         _server.Dispose();

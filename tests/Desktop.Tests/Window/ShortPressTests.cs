@@ -42,7 +42,7 @@ public class ShortPressTests
         using var screen = new PrivateScreen(1280, 720);
         var world = new TestWorld();
         var runtime = world.Runtime;
-        using var window = RaylibWindow.Open(new WindowOptions { Width = 640, Height = 480, VSync = false }, runtime.Log);
+        using var window = screen.Connect(() => RaylibWindow.Open(new WindowOptions { Width = 640, Height = 480, VSync = false }, runtime.Log));
         window.Attach(runtime);
         var canvas = runtime.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -88,7 +88,10 @@ public class ShortPressTests
     }
 }
 
-/// <summary>Tests that open real windows take turns, so one's window never covers another's.</summary>
+/// <summary>
+/// Tests that open real windows take turns, so one's window never covers another's, and none starts a game
+/// while a private screen briefly holds DISPLAY.
+/// </summary>
 public static class RealWindows
 {
     public const string Name = "Real windows";
