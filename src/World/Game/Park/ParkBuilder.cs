@@ -230,9 +230,10 @@ public static class ParkBuilder
             Blocks.Visual(truck.Transform, "Wheel", new Vector3(x, 0.35f, z), new Vector3(0.7f, 0.25f, 0.7f), Palette.Soot, MeshShape.Cylinder, MathX.FromEuler(0, 0, 90));
         Blocks.Visual(truck.Transform, "FuelCap", new Vector3(-0.97f, 0.9f, -0.4f), new Vector3(0.04f, 0.14f, 0.14f), Palette.Brass);
         truck.mapUI = kit.Canvas.MapUI;
-        // A work lamp on a pole behind the truck, on the side of its open tank, so the truck and its cap read up close.
-        Blocks.Solid(g, "TruckLampPole", new Vector3(1.7f, 1.3f, -3.9f), new Vector3(0.08f, 2.6f, 0.08f), Palette.Iron);
-        Lamps.Bulb(g, "TruckLamp", new Vector3(1.9f, 2.5f, -3.7f), new Vector3(1f, 0.88f, 0.7f), 1.4f, 6.5f, 0.1f);
+        // A work lamp on a bracket over the truck's side, by its open tank, so the truck and its cap read up close.
+        Blocks.Solid(g, "TruckLampPole", new Vector3(1.5f, 1.3f, 0.4f), new Vector3(0.08f, 2.6f, 0.08f), Palette.Iron);
+        Blocks.Visual(g, "TruckLampArm", new Vector3(1.5f, 2.6f, -0.3f), new Vector3(0.05f, 0.05f, 1.4f), Palette.Iron);
+        Lamps.Bulb(g, "TruckLamp", new Vector3(1.5f, 2.5f, -1.0f), new Vector3(1f, 0.88f, 0.7f), 1.4f, 6.5f, 0.1f);
 
         var locker = Furniture.Cabinet(g, "ToolLocker", new Vector3(-6.2f, 0, -3f), 90, new Vector3(1.0f, 2.1f, 0.6f), Palette.PaintedMetal);
         Blocks.Visual(locker, "Vents", new Vector3(0, 1.8f, 0.305f), new Vector3(0.6f, 0.2f, 0.01f), Palette.Soot);
