@@ -15,6 +15,8 @@ public sealed partial class BotSkills
     private const int SettleFrames = 20;
     /// <summary>Frames the object must stay under the crosshair before the tap.</summary>
     private const int SteadyFrames = 4;
+    /// <summary>Frames off the object after which holding steady is given up.</summary>
+    private const int LostFrames = 10;
     /// <summary>Within this distance of the place to stand, the view turns to the object itself.</summary>
     private const float AimFromDistance = 2.5f;
     private const float StandRadius = 0.15f;
@@ -99,11 +101,17 @@ public sealed partial class BotSkills
         }
     }
 
+    /// <summary>
+    /// Waits until the object has stayed under the crosshair a few frames; gives up at once when it slips away
+    /// for good (the last of a drag carried the view past it), so the caller aims again without standing idle.
+    /// </summary>
     private IEnumerator HoldSteady(SceneObject target)
     {
-        for (int steady = 0, i = 0; steady < SteadyFrames && i < AimFrames; i++)
+        for (int steady = 0, lost = 0, i = 0; steady < SteadyFrames && lost < LostFrames && i < AimFrames; i++)
         {
-            steady = Player.Target == target ? steady + 1 : 0;
+            var on = Player.Target == target;
+            steady = on ? steady + 1 : 0;
+            lost = on ? 0 : lost + 1;
             yield return null;
         }
     }
