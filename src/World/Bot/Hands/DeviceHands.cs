@@ -247,12 +247,13 @@ public sealed class DeviceHands
 
     /// <summary>
     /// Ends a drag that holds the mouse; true when the mouse is free for something new this frame. Not in the
-    /// frame it let go: what it held (the stick's knob) springs back only once the game has seen the release.
+    /// frame it let go nor the next: what it held (the stick's knob) springs back only once the game has seen the
+    /// release, which in a window comes a frame after it was sent.
     /// </summary>
     private bool FreeTheMouse()
     {
         if (_mouse == MouseUse.Click) return false;
-        if (_mouse == MouseUse.Free) return _letGoAt < _now;
+        if (_mouse == MouseUse.Free) return Over(_letGoAt);
         LetGo();
         return false;
     }
