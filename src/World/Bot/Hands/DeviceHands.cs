@@ -247,13 +247,12 @@ public sealed class DeviceHands
 
     /// <summary>
     /// Ends a drag that holds the mouse; true when the mouse is free for something new this frame. Not in the
-    /// frame it let go nor the next: what it held (the stick's knob) springs back only once the game has seen the
-    /// release, which in a window comes a frame after it was sent.
+    /// frame it let go: what it held (the stick's knob) springs back only once the game has seen the release.
     /// </summary>
     private bool FreeTheMouse()
     {
         if (_mouse == MouseUse.Click) return false;
-        if (_mouse == MouseUse.Free) return Over(_letGoAt);
+        if (_mouse == MouseUse.Free) return _letGoAt < _now;
         LetGo();
         return false;
     }
