@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using QuietHours.Engine.Core;
+using QuietHours.World.Bot.Hands;
 using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Options;
@@ -37,6 +38,7 @@ public static class CommandLine
         new("--no-ads", null, "answer advert requests at once with nothing shown (the default)", (o, _) => o.Adverts = AdvertMode.Off),
         new("--autoplay", null, "let the bot play from the menu to the win panel", (o, _) => SetMode(o, LaunchMode.Autoplay)),
         new("--autoplay-caught", null, "let the bot get caught by the house enemy", (o, _) => SetMode(o, LaunchMode.AutoplayCaught)),
+        new("--input", "PROFILE", "with --autoplay*: the bot plays with keyboard, pointer or mixed (the default)", (o, v) => o.Input = Profile(v)),
         new("--tour", "DIR", "visit every area and write screenshots into DIR", (o, v) => { SetMode(o, LaunchMode.Tour); o.TourFolder = Text(v); }),
         new("--soak", "N", "run N headless frames of random play and check that nothing grows", (o, v) => { SetMode(o, LaunchMode.Soak); o.SoakFrames = WholeNumber(v, 1, int.MaxValue); }),
         new("--bench", null, "measure and print 'name: median p99 unit' lines", (o, _) => SetMode(o, LaunchMode.Bench)),
@@ -123,6 +125,14 @@ public static class CommandLine
             throw new FormatException($"{LogText.Quote(v)} is not a time in seconds above 0 and at most 1");
         return s;
     }
+
+    private static InputProfile Profile(string v) => v switch
+    {
+        "keyboard" => InputProfile.Keyboard,
+        "pointer" => InputProfile.Pointer,
+        "mixed" => InputProfile.Mixed,
+        _ => throw new FormatException($"'{v}' is not one of keyboard, pointer, mixed"),
+    };
 
     private static string Text(string v) => string.IsNullOrWhiteSpace(v) ? throw new FormatException("the value is empty") : v;
 }

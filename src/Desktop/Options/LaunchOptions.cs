@@ -1,3 +1,4 @@
+using QuietHours.World.Bot.Hands;
 using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Options;
@@ -25,6 +26,8 @@ public sealed class LaunchOptions
     public bool Mute { get; internal set; }
     public int? Seed { get; internal set; }
     public AdvertMode Adverts { get; internal set; } = AdvertMode.Off;
+    /// <summary>The devices the bot plays with in an autoplay run.</summary>
+    public InputProfile Input { get; internal set; } = InputProfile.Mixed;
     public string? TourFolder { get; internal set; }
     public int? SoakFrames { get; internal set; }
 }

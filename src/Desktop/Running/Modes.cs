@@ -1,3 +1,4 @@
+using QuietHours.Desktop.Autoplay;
 using QuietHours.Desktop.Bench;
 using QuietHours.Desktop.Options;
 using QuietHours.Desktop.Soak;
@@ -16,14 +17,22 @@ public static class Modes
     {
         LaunchMode.Play => GameLoop.Run(options, scene),
         LaunchMode.Bench => BenchRunner.Run(BenchRegistry.All, Console.Out),
-        LaunchMode.Autoplay => Autoplay(options, AutoplayGoal.Win),
-        LaunchMode.AutoplayCaught => Autoplay(options, AutoplayGoal.GetCaught),
+        LaunchMode.Autoplay => Autoplay(options, scene, AutoplayGoal.Win),
+        LaunchMode.AutoplayCaught => Autoplay(options, scene, AutoplayGoal.GetCaught),
         LaunchMode.Tour => Tour.Run(options),
         LaunchMode.Soak => SoakRun.Run(options, Console.Out),
         _ => throw new ArgumentOutOfRangeException(nameof(options), options.Mode, "Unknown run mode."),
     };
 
-    /// <summary>The bot plays headless at 1/60 s a frame; its lines go to the console, the game's log to the log file.</summary>
-    private static int Autoplay(LaunchOptions options, AutoplayGoal goal) =>
-        AutoplayRun.Headless(goal, options.Seed ?? AutoplayRun.DefaultSeed, Console.Out, options.Adverts, rt => rt.Log.OpenFile(Log.DefaultFilePath())).ExitCode;
+    /// <summary>
+    /// The bot plays at 1/60 s a frame, headless through the input layer or in the window through the X server;
+    /// its lines go to the console, the game's log to the log file.
+    /// </summary>
+    private static int Autoplay(LaunchOptions options, SceneDefinition scene, AutoplayGoal goal)
+    {
+        var setup = new AutoplaySetup(goal, options.Seed ?? AutoplayRun.DefaultSeed, options.Input, options.Adverts);
+        return options.Headless
+            ? AutoplayRun.Headless(setup, Console.Out, rt => rt.Log.OpenFile(Log.DefaultFilePath())).ExitCode
+            : WindowAutoplay.Run(options, scene, setup);
+    }
 }

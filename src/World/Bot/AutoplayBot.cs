@@ -1,8 +1,10 @@
 using System.Collections;
 using QuietHours.Engine.Core;
 using QuietHours.Game.FrontEnd;
+using QuietHours.Game.Options;
 using QuietHours.Game.Shared;
 using QuietHours.Game.UI;
+using QuietHours.World.Bot.Hands;
 using QuietHours.World.Host;
 
 namespace QuietHours.World.Bot;
@@ -10,7 +12,7 @@ namespace QuietHours.World.Bot;
 public enum BotStatus { Running, Succeeded, Failed }
 
 /// <summary>
-/// Plays the game from the main menu through a list of steps, with a player's inputs only. Call
+/// Plays the game from the main menu through a list of steps, with a player's devices only. Call
 /// <see cref="Tick"/> once before every frame of the runtime. An advert placeholder is closed whenever one
 /// shows; the game-over panel ends a run that meant to win. Each step done prints "autoplay: LINE".
 /// </summary>
@@ -29,7 +31,7 @@ public sealed class AutoplayBot
 
     /// <param name="success">When the run has reached what it set out to do, after the last step.</param>
     /// <param name="catching">True for a run that means to be caught: the game-over panel is then its goal, not a failure.</param>
-    public AutoplayBot(Runtime runtime, IReadOnlyList<ChainStep> steps, Func<BotSkills, bool> success, int seed, TextWriter output,
+    public AutoplayBot(Runtime runtime, IReadOnlyList<ChainStep> steps, Func<BotSkills, bool> success, BotSkills skills, TextWriter output,
         int maxFrames, bool catching = false)
     {
         _runtime = runtime;
@@ -38,7 +40,8 @@ public sealed class AutoplayBot
         _output = output;
         _maxFrames = maxFrames;
         Catching = catching;
-        Skills = new BotSkills(runtime, seed) { AvoidEnemies = !catching };
+        Skills = skills;
+        Skills.AvoidEnemies = !catching;
         _plan = new RoutineStack(Play());
     }
 
@@ -54,7 +57,7 @@ public sealed class AutoplayBot
     {
         if (Status != BotStatus.Running) return;
         _frame++;
-        Skills.Input.BeginFrame();
+        Skills.Hands.BeginFrame();
         Skills.Forecast.Update();
         try
         {
@@ -63,8 +66,9 @@ public sealed class AutoplayBot
             if (GameOverShown && !Catching) throw new BotStuckException("an enemy caught the player");
             if (InterstitialClose is { } close)
             {
-                Skills.Input.ReleaseAll();
-                Skills.Input.Tap(close);
+                Skills.Navigator.Stop();
+                Skills.Hands.StopLooking();
+                if (!Skills.Hands.Pressing) Skills.Hands.Click(close);
                 return;
             }
             _plan.Step();
@@ -74,18 +78,20 @@ public sealed class AutoplayBot
         {
             Finish(BotStatus.Failed, stuck.Message);
         }
+        finally { Skills.Hands.EndFrame(); }
     }
 
     private void Finish(BotStatus status, string? reason)
     {
         Status = status;
         FailureReason = reason;
-        Skills.Input.ReleaseAll();
+        Skills.Hands.ReleaseAll();
         if (status == BotStatus.Failed) _output.WriteLine($"{Prefix}stuck at {CurrentStep}: {reason}");
     }
 
     private IEnumerator Play()
     {
+        yield return ChooseLook();
         yield return Skills.Tap(() => Controls.Find(_runtime, nameof(MainMenuActions.Play))?.Object, "the menu's play control");
         CurrentStep = "the loading screen";
         yield return Skills.WaitUntil(() => Skills.Player.Refresh(), 60 * 30, "the game scene to load");
@@ -104,6 +110,23 @@ public sealed class AutoplayBot
         yield return Skills.WaitUntil(() => _success(Skills), 60 * 30, Catching ? "the game-over panel" : "the win panel");
         if (!Catching) _output.WriteLine(Prefix + "won");
         else _output.WriteLine(Prefix + "caught");
+    }
+
+    /// <summary>
+    /// Mouse look on for the keyboard profile and off for the others, switched on the settings page when it is
+    /// not so already (the setting is kept, as a player's is).
+    /// </summary>
+    private IEnumerator ChooseLook()
+    {
+        var options = GameOptions.Instance(_runtime).Values;
+        var wanted = Skills.Hands.Profile == InputProfile.Keyboard;
+        if (options.IsOn(OptionId.MouseLook) == wanted) yield break;
+        CurrentStep = "the settings page";
+        yield return Skills.Tap(() => Controls.Find(_runtime, nameof(MenuOptions.OpenSettings))?.Object, "the menu's settings control");
+        yield return Skills.Tap(() => Controls.Find(_runtime, nameof(OptionsPanel.Flip), (int)OptionId.MouseLook)?.Object, "the mouse-look switch");
+        yield return Skills.WaitUntil(() => options.IsOn(OptionId.MouseLook) == wanted, 60, "mouse look to switch");
+        yield return Skills.Tap(() => Controls.Find(_runtime, nameof(MenuReturn.Back))?.Object, "the settings page's back control");
+        CurrentStep = "the main menu";
     }
 
     private IEnumerator RunStep(ChainStep step)

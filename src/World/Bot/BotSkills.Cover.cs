@@ -54,7 +54,7 @@ public sealed partial class BotSkills
     {
         _takingCover = true;
         Navigator.Stop();
-        Input.ReleaseLook();
+        Hands.StopLooking();
         for (int calm = 0, moves = 0; calm < CalmFrames; )
         {
             var threat = Threats.Assess(Player.Position);
@@ -116,11 +116,10 @@ public sealed partial class BotSkills
         return nearest;
     }
 
-    private void Run(bool run)
-    {
-        if (run) Input.Hold(Key.LeftShift);
-        else Input.Release(Key.LeftShift);
-    }
+    private void Run(bool run) => Hands.Run(run);
+
+    /// <summary>How fast the bot gets away: at a run, or walking when its hands cannot run (the pointer alone).</summary>
+    private float RunSpeed => Hands.CanRun ? Player.Interactor.fps.m_RunSpeed : Player.Interactor.fps.m_WalkSpeed;
 
     /// <summary>Into the hiding place, out of every enemy's sight; out again once the spot one comes out at stays unseen a while.</summary>
     private IEnumerator Hide(HidingPlace hide)
@@ -157,7 +156,7 @@ public sealed partial class BotSkills
             if (Navigator.PathLength(place.outPos.Position, _coverPath) is not { } length || length > 15f) continue;
             // Walked if it can be, else run: a hiding place ends the danger for good.
             var run = !Forecast.WalkSafe(Player.Feet, _coverPath, 1, motor.m_WalkSpeed, Lift.Y, length / motor.m_WalkSpeed, HidingSeconds);
-            if (run && !Forecast.WalkSafe(Player.Feet, _coverPath, 1, motor.m_RunSpeed, Lift.Y, length / motor.m_RunSpeed, HidingSeconds)) continue;
+            if (run && !Forecast.WalkSafe(Player.Feet, _coverPath, 1, RunSpeed, Lift.Y, length / RunSpeed, HidingSeconds)) continue;
             // Safe for good once inside, but every metre walked there is time the chain does not move on.
             var score = EnemyForecast.Span - length * 0.3f;
             if (score > bestScore) { bestScore = score; bestPlace = place; bestSpot = null; bestRun = run; }
@@ -190,7 +189,7 @@ public sealed partial class BotSkills
     private const float MinMove = 1f;
 
     /// <summary>How much slower the enemy is than the bot at a run.</summary>
-    private float EnemyPace(EnemyAI enemy) => enemy.navAgent.Speed / MathF.Max(0.1f, Player.Interactor.fps.m_RunSpeed);
+    private float EnemyPace(EnemyAI enemy) => enemy.navAgent.Speed / MathF.Max(0.1f, RunSpeed);
 
     /// <summary>
     /// The nearest hiding place the bot, running, gets into before the enemy could walk there, on a path that
@@ -209,7 +208,7 @@ public sealed partial class BotSkills
         {
             var at = place.outPos.Position;
             if (Navigator.PathLength(at, _coverPath) is not { } length || length >= bestLength || PassesNear(_coverPath, from, KeepOff)) continue;
-            if (straight && !Outruns(enemy, _coverPath, Player.Interactor.fps.m_RunSpeed, HidingSeconds)) continue;
+            if (straight && !Outruns(enemy, _coverPath, RunSpeed, HidingSeconds)) continue;
             var enemyLength = Navigator.PathLength(from, at, _enemyPath) ?? float.MaxValue;
             // Its walk to the spot, less its reach, must take longer than the bot's run plus the time getting in takes.
             if ((enemyLength - EnemyDistances.Catch) / speed < length * pace / speed + HidingSeconds) continue;

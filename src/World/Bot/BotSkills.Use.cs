@@ -4,7 +4,7 @@ using QuietHours.Engine.Core;
 
 namespace QuietHours.World.Bot;
 
-// Using an object: walk up to it, turn until its icon shows, tap the icon, and wait for what the tap sets off.
+// Using an object: walk up to it, turn until its icon shows, press B or click the icon, and wait for what that sets off.
 public sealed partial class BotSkills
 {
     private const int AimFrames = 150;
@@ -15,6 +15,8 @@ public sealed partial class BotSkills
     private const int SettleFrames = 20;
     /// <summary>Frames the object must stay under the crosshair before the tap.</summary>
     private const int SteadyFrames = 4;
+    /// <summary>Frames off the object after which holding steady is given up.</summary>
+    private const int LostFrames = 10;
     /// <summary>Within this distance of the place to stand, the view turns to the object itself.</summary>
     private const float AimFromDistance = 2.5f;
     private const float StandRadius = 0.15f;
@@ -32,6 +34,14 @@ public sealed partial class BotSkills
         for (int use = 0; !done(); )
         {
             if (target.IsGone || !target.ActiveInHierarchy) throw new BotStuckException($"{what} is not there");
+            if (Player.Target != target && !Player.CanWalk)
+            {
+                // No stick to walk with yet (before the window is opened): look for it from where the player stands.
+                var (min, max) = ApproachPlanner.TargetCollider(target)!.Bounds;
+                yield return AimAt(target, (min + max) / 2f);
+                if (Player.Target != target) yield return null;
+                continue;
+            }
             if (Player.Target != target)
             {
                 if (tried.Count >= ApproachAttempts) throw new BotStuckException($"found no place from which {what} can be reached");
@@ -63,18 +73,19 @@ public sealed partial class BotSkills
                 yield return TakeCover();
                 continue;
             }
-            if (++use > UseAttempts) throw new BotStuckException($"tapping {what} did nothing");
             Navigator.Stop();
-            Input.ReleaseLook();
+            Hands.StopLooking();
             if (!hurry) yield return Hesitate();
             // Tap only once the object has stayed under the crosshair a moment: something still moving (a tray
-            // sliding out) can put another object there for a frame, and the tap would go to that one.
+            // sliding out, the view still turning by the last of the drag) can put another object there for a
+            // frame, and the tap would go to that one.
             yield return HoldSteady(target);
             if (Player.Target != target) continue;
-            yield return Tap(() => Player.InteractIcon, $"the icon of {what}");
+            if (++use > UseAttempts) throw new BotStuckException($"tapping {what} did nothing");
+            yield return PressUse(what);
             yield return Settle(done);
         }
-        Input.ReleaseLook();
+        Hands.StopLooking();
     }
 
     /// <summary>
@@ -90,11 +101,17 @@ public sealed partial class BotSkills
         }
     }
 
+    /// <summary>
+    /// Waits until the object has stayed under the crosshair a few frames; gives up at once when it slips away
+    /// for good (the last of a drag carried the view past it), so the caller aims again without standing idle.
+    /// </summary>
     private IEnumerator HoldSteady(SceneObject target)
     {
-        for (int steady = 0, i = 0; steady < SteadyFrames && i < AimFrames; i++)
+        for (int steady = 0, lost = 0, i = 0; steady < SteadyFrames && lost < LostFrames && i < AimFrames; i++)
         {
-            steady = Player.Target == target ? steady + 1 : 0;
+            var on = Player.Target == target;
+            steady = on ? steady + 1 : 0;
+            lost = on ? 0 : lost + 1;
             yield return null;
         }
     }

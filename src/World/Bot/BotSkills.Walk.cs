@@ -64,7 +64,7 @@ public sealed partial class BotSkills
                 else yield return null;
                 continue;
             }
-            if (!Input.StickHeld && ScreenPoint.Find(Runtime.UI, Player.StickKnob) == null)
+            if (!Hands.Walking && ScreenPoint.Find(Runtime.UI, Player.StickKnob) == null)
             {
                 yield return ClearTheStick();
                 yield return null;

@@ -1,23 +1,26 @@
 using System.Collections;
 using QuietHours.Engine.Core;
+using QuietHours.Engine.Input;
 using QuietHours.Engine.UI;
+using QuietHours.World.Bot.Hands;
 
 namespace QuietHours.World.Bot;
 
 /// <summary>
-/// What the bot can do, each as a routine of frames built only from a player's inputs: wait, tap a control,
-/// walk somewhere, use an object (walk up, look at it until its icon shows, tap the icon), and take cover
+/// What the bot can do, each as a routine of frames built only from a player's devices: wait, click a control,
+/// walk somewhere, use an object (walk up, look at it until its icon shows, press B or click the icon), and take cover
 /// from an enemy. Routines that cannot finish throw <see cref="BotStuckException"/> with the reason.
 /// </summary>
 public sealed partial class BotSkills
 {
-    public BotSkills(Runtime runtime, int seed)
+    /// <param name="sender">Where the hands' device events go.</param>
+    public BotSkills(Runtime runtime, int seed, IInputSender sender, InputProfile profile, float frameTime)
     {
         Runtime = runtime;
         Random = new Random(seed);
-        Input = new InputDriver(runtime);
+        Hands = new DeviceHands(runtime, sender, profile, new Random(seed), frameTime);
         Player = new PlayerView(runtime);
-        Navigator = new Navigator(runtime, Input, Player);
+        Navigator = new Navigator(runtime, Hands, Player);
         Planner = new ApproachPlanner(runtime, Navigator, Player, Random);
         Threats = new ThreatMonitor(runtime);
         Forecast = new EnemyForecast(runtime, Threats);
@@ -25,7 +28,7 @@ public sealed partial class BotSkills
 
     public Runtime Runtime { get; }
     public Random Random { get; }
-    public InputDriver Input { get; }
+    public DeviceHands Hands { get; }
     public PlayerView Player { get; }
     public Navigator Navigator { get; }
     public ApproachPlanner Planner { get; }
@@ -58,19 +61,30 @@ public sealed partial class BotSkills
         }
     }
 
-    /// <summary>Taps a control once it can be touched, closing a hint that covers it first.</summary>
-    public IEnumerator Tap(Func<SceneObject?> control, string what, int maxFrames = 600)
+    /// <summary>Clicks a control once it can be pointed at, closing a hint that covers it first.</summary>
+    public IEnumerator Tap(Func<SceneObject?> control, string what, int maxFrames = 600) =>
+        Press(() => control() is { } target && (Hands.Click(target) || CloseHintOver(target)), what, maxFrames);
+
+    /// <summary>Uses what the crosshair rests on, with B or the use icon.</summary>
+    private IEnumerator PressUse(string what) => Press(() => Hands.Use(Player.InteractIcon), $"the icon of {what}", 600);
+
+    /// <summary>Tries <paramref name="start"/> each frame until it starts a press, then waits for the press to be over.</summary>
+    private IEnumerator Press(Func<bool> start, string what, int maxFrames)
     {
-        for (int i = 0; ; i++)
+        for (int i = 0; !start(); i++)
         {
-            if (i >= maxFrames) throw new BotStuckException($"could not tap {what}");
-            var target = control();
-            if (target != null && Input.Tap(target)) break;
-            if (target != null && Player.Refresh() && RemindShown && target != RemindClose) Input.Tap(RemindClose);
+            if (i >= maxFrames) throw new BotStuckException($"could not press {what}");
             yield return null;
         }
-        yield return null; // the finger is down this frame and lifts at the next, which clicks
-        yield return null;
+        while (Hands.Pressing) yield return null;
+        yield return null; // the release reaches the game at the next frame's sample
+    }
+
+    /// <summary>Starts a click on the hint's close control when the hint is open and is not itself the control wanted; never counts as the wanted press.</summary>
+    private bool CloseHintOver(SceneObject target)
+    {
+        if (Player.Refresh() && RemindShown && target != RemindClose) Hands.Click(RemindClose);
+        return false;
     }
 
     private bool RemindShown => Player.RemindPanel.ActiveInHierarchy;
@@ -85,7 +99,7 @@ public sealed partial class BotSkills
         if (!Player.CanWalk || ScreenPoint.Find(Runtime.UI, Player.StickKnob) != null) yield break;
         var covering = CoveringPanel(Player.StickKnob);
         if (covering != null && Controls.FindIn(covering, "Close") is { } close)
-            yield return Tap(() => close.IsActiveAndEnabled ? close.Object : null, $"the close control of {covering.Name}");
+            yield return Close(() => close.IsActiveAndEnabled ? close.Object : null, $"the close control of {covering.Name}");
         else yield return DismissHint();
     }
 
@@ -101,6 +115,25 @@ public sealed partial class BotSkills
     /// <summary>Closes the hint panel if it is open.</summary>
     public IEnumerator DismissHint()
     {
-        if (Player.Refresh() && RemindShown) yield return Tap(() => RemindShown ? RemindClose : null, "the hint's close button");
+        if (Player.Refresh() && RemindShown) yield return Close(() => RemindShown ? RemindClose : null, "the hint's close button");
+    }
+
+    /// <summary>
+    /// Closes a window: on the keyboard with Escape, which closes the topmost window (again, until this one is
+    /// gone), otherwise with a click on its close control.
+    /// </summary>
+    public IEnumerator Close(Func<SceneObject?> closeControl, string what)
+    {
+        if (Hands.Profile != InputProfile.Keyboard)
+        {
+            yield return Tap(closeControl, what);
+            yield break;
+        }
+        for (int i = 0; closeControl() != null; i++)
+        {
+            if (i >= 600) throw new BotStuckException($"could not close {what}");
+            if (!Hands.Pressing) Hands.TapKey(Key.Escape);
+            yield return null;
+        }
     }
 }

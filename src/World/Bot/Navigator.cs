@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Navigation;
+using QuietHours.World.Bot.Hands;
 
 namespace QuietHours.World.Bot;
 
@@ -8,8 +9,8 @@ namespace QuietHours.World.Bot;
 public enum WalkState { Walking, Arrived, Stuck }
 
 /// <summary>
-/// Walks the player along paths from the navigation layer by holding the stick towards the next corner (as seen
-/// from the body's heading, which is the way the stick pushes), and turns the view with look drags. Progress is
+/// Walks the player along paths from the navigation layer by walking towards the next corner (as seen from the
+/// body's heading, which is the way the keys and the stick push), and turns the view with the mouse. Progress is
 /// watched: a walk that gets nowhere for a while reports itself stuck, so the caller can plan again.
 /// </summary>
 public sealed partial class Navigator
@@ -23,7 +24,7 @@ public sealed partial class Navigator
     private const float ProgressStep = 0.15f;
 
     private readonly Runtime _runtime;
-    private readonly InputDriver _input;
+    private readonly DeviceHands _hands;
     private readonly PlayerView _player;
     private readonly List<Vector3> _path = new();
     private int _next;
@@ -32,10 +33,10 @@ public sealed partial class Navigator
     private float _bestRemaining;
     private int _framesWithoutProgress;
 
-    public Navigator(Runtime runtime, InputDriver input, PlayerView player)
+    public Navigator(Runtime runtime, DeviceHands hands, PlayerView player)
     {
         _runtime = runtime;
-        _input = input;
+        _hands = hands;
         _player = player;
     }
 
@@ -107,18 +108,18 @@ public sealed partial class Navigator
         else if (++_framesWithoutProgress > StuckFrames) { Stop(); return WalkState.Stuck; }
 
         var towards = Flat((_detour ?? _path[_next]) - feet);
-        _input.HoldStick(_player.StickKnob, _player.StickRange, StickFor(towards));
+        _hands.Walk(_player.StickKnob, _player.StickRange, StickFor(towards));
         if (lookAt is { } point) Face(point);
         else Turn(PlayerView.HeadingOf(towards), 0f);
         return WalkState.Walking;
     }
 
-    /// <summary>Lets go of the stick.</summary>
-    public void Stop() => _input.ReleaseStick();
+    /// <summary>Stops walking.</summary>
+    public void Stop() => _hands.StopWalking();
 
-    /// <summary>Holds the stick in a direction given in the world (for stepping aside).</summary>
+    /// <summary>Walks in a direction given in the world (for stepping aside).</summary>
     public void Push(Vector3 worldDirection) =>
-        _input.HoldStick(_player.StickKnob, _player.StickRange, StickFor(Flat(worldDirection)));
+        _hands.Walk(_player.StickKnob, _player.StickRange, StickFor(Flat(worldDirection)));
 
     /// <summary>One frame of turning the view towards a point; true once it looks there within the tolerance.</summary>
     public bool Face(Vector3 point, float toleranceDegrees = 2f)
@@ -129,21 +130,21 @@ public sealed partial class Navigator
         return Turn(PlayerView.HeadingOf(to), pitch, toleranceDegrees);
     }
 
-    /// <summary>One frame of look drags towards a heading and a tilt (degrees); true once both are within the tolerance.</summary>
+    /// <summary>One frame of mouse travel towards a heading and a tilt (degrees); true once both are within the tolerance.</summary>
     public bool Turn(float heading, float pitch, float toleranceDegrees = 2f)
     {
         var yawError = MathX.WrapSigned(heading - _player.Heading);
         var pitchError = pitch - _player.Pitch;
         if (MathF.Abs(yawError) <= toleranceDegrees && MathF.Abs(pitchError) <= toleranceDegrees)
         {
-            _input.ReleaseLook();
+            _hands.StopLooking();
             return true;
         }
-        // The look rotator turns 0.1 × sensitivity degrees per pixel; x turns right, a finger moving up looks up.
+        // The look rotator turns 0.1 × sensitivity degrees per pixel; x turns right, a pointer moving up looks up.
         var look = _player.Interactor.fps.m_Look;
         var dx = yawError * 10f / look.sensitivityX * LookGain;
         var dy = -pitchError * 10f / look.sensitivityY * LookGain;
-        _input.DragLook(_player.LookArea, new Vector2(Math.Clamp(dx, -MaxLookPixels, MaxLookPixels), Math.Clamp(dy, -MaxLookPixels, MaxLookPixels)));
+        _hands.Look(_player.LookArea, new Vector2(Math.Clamp(dx, -MaxLookPixels, MaxLookPixels), Math.Clamp(dy, -MaxLookPixels, MaxLookPixels)));
         return false;
     }
 

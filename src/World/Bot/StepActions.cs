@@ -131,7 +131,7 @@ public static class StepActions
         var canvas = Canvas(bot);
         yield return bot.Use(target, () => canvas.PaperUI.ActiveInHierarchy, Describe(target));
         yield return bot.Frames(30 + bot.Random.Next(60));
-        yield return bot.Tap(() => Controls.Find(bot.Runtime, nameof(GameCanvas.ClosePaper))?.Object, "the note's close control");
+        yield return bot.Close(() => Controls.Find(bot.Runtime, nameof(GameCanvas.ClosePaper))?.Object, "the note's close control");
         bot.Remember(target.Name);
     }
 

@@ -1,4 +1,5 @@
 using QuietHours.Desktop.Options;
+using QuietHours.World.Bot.Hands;
 using QuietHours.World.Host;
 
 namespace QuietHours.Desktop.Tests.Options;
@@ -16,7 +17,9 @@ public class CommandLineTests
         { ["--autoplay"], o => Assert.Equal(LaunchMode.Autoplay, o.Mode) },
         { ["--autoplay", "--screenshot", "won.png", "--width", "1600", "--height", "900"], o => { Assert.Equal(LaunchMode.Autoplay, o.Mode); Assert.Equal("won.png", o.Screenshot); } },
         { ["--soak", "100", "--seed", "3", "--dt", "0.02"], o => Assert.Equal(3, o.Seed) },
-        { ["--autoplay-caught"], o => Assert.Equal(LaunchMode.AutoplayCaught, o.Mode) },
+        { ["--autoplay-caught"], o => { Assert.Equal(LaunchMode.AutoplayCaught, o.Mode); Assert.Equal(InputProfile.Mixed, o.Input); } },
+        { ["--autoplay", "--input", "keyboard"], o => Assert.Equal(InputProfile.Keyboard, o.Input) },
+        { ["--autoplay", "--input=pointer"], o => Assert.Equal(InputProfile.Pointer, o.Input) },
         { ["--tour", "/tmp/tour"], o => { Assert.Equal(LaunchMode.Tour, o.Mode); Assert.Equal("/tmp/tour", o.TourFolder); } },
         { ["--soak", "1000000"], o => { Assert.Equal(LaunchMode.Soak, o.Mode); Assert.Equal(1_000_000, o.SoakFrames); } },
         { ["--bench"], o => Assert.Equal(LaunchMode.Bench, o.Mode) },
@@ -72,6 +75,9 @@ public class CommandLineTests
     [InlineData("' 5' is not a whole number", "--frames", " 5")]
     [InlineData("'1,5' is not a time in seconds", "--dt", "1,5")]
     [InlineData("'Infinity' is not a time in seconds", "--dt", "Infinity")]
+    [InlineData("'touch' is not one of keyboard, pointer, mixed", "--autoplay", "--input", "touch")]
+    [InlineData("'Keyboard' is not one of keyboard, pointer, mixed", "--input", "Keyboard")]
+    [InlineData("--input needs a value PROFILE", "--input")]
     [InlineData("unknown option '-h'", "-h")]
     [InlineData("unknown option '--HEADLESS'", "--HEADLESS")]
     public void Refuses_malformed_command_lines_with_a_reason(string expected, params string[] args)
@@ -104,7 +110,7 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage();
         foreach (var option in new[] { "--headless", "--frames N", "--dt S", "--scene NAME", "--screenshot FILE", "--width W", "--height H",
-                     "--fullscreen", "--mute", "--seed N", "--no-ads", "--autoplay", "--autoplay-caught", "--tour DIR", "--soak N", "--bench", "--help" })
+                     "--fullscreen", "--mute", "--seed N", "--no-ads", "--autoplay", "--autoplay-caught", "--input PROFILE", "--tour DIR", "--soak N", "--bench", "--help" })
             Assert.Contains(option, usage);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using QuietHours.World.Bot;
+using QuietHours.World.Bot.Hands;
 using QuietHours.World.Host;
 
 namespace QuietHours.World.Tests.Bot;
@@ -7,12 +8,16 @@ namespace QuietHours.World.Tests.Bot;
 /// <summary>Whole headless runs of the bot from the main menu, as <c>--autoplay</c> and <c>--autoplay-caught</c> make them.</summary>
 public class AutoplayTests
 {
-    [Fact]
-    public void WinsWithTheDefaultSeedPrintingEveryStepInOrder()
+    /// <summary>Each way of playing wins: keys and the captured mouse, the pointer alone, and the two mixed.</summary>
+    [Theory]
+    [InlineData(InputProfile.Mixed)]
+    [InlineData(InputProfile.Keyboard)]
+    [InlineData(InputProfile.Pointer)]
+    public void WinsWithTheDefaultSeedPrintingEveryStepInOrder(InputProfile profile)
     {
         var output = new StringWriter();
 
-        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output);
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win, Profile: profile), output);
 
         Assert.True(result.ExitCode == 0, $"{result}\n{output}");
         var expected = ChainScript.Win.Select(s => AutoplayBot.Prefix + s.Line).Append(AutoplayBot.Prefix + "won");
@@ -28,7 +33,7 @@ public class AutoplayTests
         Parallel.For(2, 22, seed =>
         {
             var output = new StringWriter();
-            results[seed] = (AutoplayRun.Headless(AutoplayGoal.Win, seed, output), output.ToString());
+            results[seed] = (AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win, seed), output), output.ToString());
         });
 
         var lost = results.Where(r => r.Value.Result.ExitCode != 0).Select(r => $"seed {r.Key}: {r.Value.Result}").ToList();
@@ -43,19 +48,22 @@ public class AutoplayTests
         var output = new StringWriter();
         var shown = 0;
 
-        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output, AdvertMode.Placeholders,
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win, Adverts: AdvertMode.Placeholders), output,
             rt => rt.Log.Written += e => { if (e.Message.Contains("interstitial placeholder shown")) shown++; });
 
         Assert.True(result.ExitCode == 0, $"{result}\n{output}");
         Assert.True(shown >= 2, $"only {shown} placeholder(s) showed");
     }
 
-    [Fact]
-    public void GetsCaughtByTheHouseEnemyAfterTakingTheMap()
+    [Theory]
+    [InlineData(InputProfile.Mixed, AdvertMode.Off)]
+    [InlineData(InputProfile.Keyboard, AdvertMode.Placeholders)]
+    [InlineData(InputProfile.Pointer, AdvertMode.Off)]
+    public void GetsCaughtByTheHouseEnemyAfterTakingTheMap(InputProfile profile, AdvertMode adverts)
     {
         var output = new StringWriter();
 
-        var result = AutoplayRun.Headless(AutoplayGoal.GetCaught, AutoplayRun.DefaultSeed, output);
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.GetCaught, Profile: profile, Adverts: adverts), output);
 
         Assert.True(result.ExitCode == 0, $"{result}\n{output}");
         var lines = Lines(output);
@@ -69,7 +77,7 @@ public class AutoplayTests
     {
         var output = new StringWriter();
 
-        var result = AutoplayRun.Headless(AutoplayGoal.Win, AutoplayRun.DefaultSeed, output, maxFrames: 600);
+        var result = AutoplayRun.Headless(new AutoplaySetup(AutoplayGoal.Win), output, maxFrames: 600);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Equal($"{AutoplayBot.Prefix}stuck at {result.Step}: the run used up its 600 frames", Lines(output)[^1]);

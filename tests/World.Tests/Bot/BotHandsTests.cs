@@ -1,34 +1,42 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.World.Bot;
+using QuietHours.World.Bot.Hands;
 
 namespace QuietHours.World.Tests.Bot;
 
-/// <summary>The bot's driver, navigator and use of objects, on a two-room fixture built from the game's own components.</summary>
+/// <summary>The bot's hands, navigator and use of objects, on a two-room fixture built from the game's own components.</summary>
 public class BotHandsTests
 {
-    [Fact]
-    public void WalksThroughTheDoorwayAndLetsGoOfTheStick()
+    /// <summary>With W/A/S/D, or dragging the stick from where its knob is drawn.</summary>
+    [Theory]
+    [InlineData(InputProfile.Keyboard)]
+    [InlineData(InputProfile.Pointer)]
+    public void WalksThroughTheDoorwayAndStopsWalking(InputProfile profile)
     {
-        var room = new BotRoom();
+        var room = new BotRoom(profile: profile);
         var goal = new Vector3(5, 0, -3);
 
         room.Run(room.Skills.WalkTo(goal, 0.3f, "the east room"));
 
         var feet = room.Skills.Player.Feet;
         Assert.True(Vector3.Distance(feet with { Y = 0 }, goal) < 0.6f, $"stopped at {feet}");
+        // The keys' release reaches the stick a frame after the keys: the keys' driver lifts its finger when it sees them up.
+        room.Runtime.Step(BotRoom.FrameTime);
         room.Runtime.Step(BotRoom.FrameTime);
         Assert.Equal(Vector2.Zero, room.Player.joy.deltapos);
-        Assert.False(room.Skills.Input.StickHeld);
+        Assert.False(room.Skills.Hands.Walking);
     }
 
+    /// <summary>Key B, a click on the use icon, and either as it comes.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void OpensTheDrawerByTappingItsIcon(int seed)
+    [InlineData(InputProfile.Keyboard, 1)]
+    [InlineData(InputProfile.Pointer, 2)]
+    [InlineData(InputProfile.Mixed, 3)]
+    [InlineData(InputProfile.Mixed, 4)]
+    public void OpensTheDrawer(InputProfile profile, int seed)
     {
-        var room = new BotRoom(seed);
+        var room = new BotRoom(seed, profile);
         var drawer = room.Runtime.Find("Drawer")!;
 
         room.Run(room.Skills.Use(drawer, () => room.Drawer.isOpen, "the drawer"));
@@ -38,41 +46,22 @@ public class BotHandsTests
         Assert.True(Vector3.Distance(room.Skills.Player.Eye, BotRoom.DrawerAt) < 1.5f + 0.5f);
     }
 
+    /// <summary>The captured mouse and drags across the view both turn it, while the keys walk too; the pointer alone turns standing still.</summary>
     [Theory]
-    [InlineData(false, 90f, 0f)]
-    [InlineData(true, -120f, 0f)]
-    [InlineData(true, 30f, -35f)]
-    public void TurnsTheViewWithLookDragsWhileTheStickIsHeld(bool walking, float heading, float pitch)
+    [InlineData(InputProfile.Keyboard, true, -120f, 0f)]
+    [InlineData(InputProfile.Keyboard, false, 30f, -35f)]
+    [InlineData(InputProfile.Mixed, true, 30f, -35f)]
+    [InlineData(InputProfile.Mixed, false, 90f, 0f)]
+    [InlineData(InputProfile.Pointer, false, -120f, 20f)]
+    public void TurnsTheView(InputProfile profile, bool walking, float heading, float pitch)
     {
-        var room = new BotRoom();
+        var room = new BotRoom(profile: profile);
         var skills = room.Skills;
 
         room.Run(Turn(skills, walking, heading, pitch), maxFrames: 600);
 
         Assert.InRange(MathF.Abs(MathX.WrapSigned(skills.Player.Heading - heading)), 0f, 2f);
         Assert.InRange(skills.Player.Pitch, pitch - 2f, pitch + 2f);
-    }
-
-    /// <summary>Lifting the stick finger while the look finger is down would shift the look finger's place among the
-    /// touches, where the look area looks it up by id; the driver lifts both, so the view stays put.</summary>
-    [Fact]
-    public void LettingGoOfTheStickMidLookLeavesTheViewWhereItWas()
-    {
-        var room = new BotRoom();
-        var skills = room.Skills;
-        room.Run(Turn(skills, walking: true, heading: 45f, pitch: 0f), maxFrames: 600);
-        for (int i = 0; i < 3; i++)
-        {
-            skills.Input.DragLook(skills.Player.LookArea, new Vector2(10, 0));
-            room.Runtime.Step(BotRoom.FrameTime);
-        }
-
-        skills.Navigator.Stop();
-        var before = skills.Player.Heading;
-        for (int i = 0; i < 5; i++) room.Runtime.Step(BotRoom.FrameTime);
-
-        // At most the drags still on their way (2 degrees each); a finger mixed up with the stick's would turn it tens of degrees.
-        Assert.InRange(MathF.Abs(MathX.WrapSigned(skills.Player.Heading - before)), 0f, 4.1f);
     }
 
     private static System.Collections.IEnumerator Turn(BotSkills skills, bool walking, float heading, float pitch)

@@ -7,9 +7,11 @@ using QuietHours.Engine.Rendering;
 using QuietHours.Engine.Scenes;
 using QuietHours.Engine.UI;
 using QuietHours.Game.Interactables;
+using QuietHours.Game.Options;
 using QuietHours.Game.Player;
 using QuietHours.Game.Shared;
 using QuietHours.World.Bot;
+using QuietHours.World.Bot.Hands;
 
 namespace QuietHours.World.Tests.Bot;
 
@@ -25,13 +27,15 @@ internal sealed class BotRoom
     public static readonly Vector3 Start = new(-5, 0, -3);
     public static readonly Vector3 DrawerAt = new(5, 0.4f, 3);
 
-    public BotRoom(int seed = 1)
+    public BotRoom(int seed = 1, InputProfile profile = InputProfile.Mixed)
     {
         Runtime = new Runtime();
         Runtime.Log.ToConsole = false;
+        // Keyboard play looks with the captured mouse: the player has mouse look switched on.
+        if (profile == InputProfile.Keyboard) GameOptions.Instance(Runtime).Values.Set(OptionId.MouseLook, true);
         Runtime.Scenes.SetBuildList([new SceneDefinition("BotRoom", Build)]);
         Runtime.Scenes.LoadNow(0);
-        Skills = new BotSkills(Runtime, seed);
+        Skills = new BotSkills(Runtime, seed, new EngineInputSender(Runtime.Input), profile, FrameTime);
         Runtime.Step(FrameTime);
         Skills.Player.Refresh();
         // The game hides the stick until the window is opened; this room has no window.
@@ -50,9 +54,10 @@ internal sealed class BotRoom
         var plan = new RoutineStack(routine);
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            Skills.Input.BeginFrame();
+            Skills.Hands.BeginFrame();
             Skills.Forecast.Update();
             plan.Step();
+            Skills.Hands.EndFrame();
             if (plan.Finished) return frame;
             Runtime.Step(FrameTime);
         }
@@ -128,6 +133,7 @@ internal sealed class BotRoom
         var knob = Element(rt, stickPanel, "Knob", r => r.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(140, 140)));
         knob.AddComponent<Image>();
         p.joy = knob.AddComponent<VirtualStick>();
+        hud.AddComponent<KeyboardStickDriver>().stick = p.joy;
 
         var icon = Element(rt, hud, "InteractIcon", r => r.Place(new Vector2(1, 1), new Vector2(-80, -80), new Vector2(180, 180)));
         p.interactableImage = icon.AddComponent<Image>();
