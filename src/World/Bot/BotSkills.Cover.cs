@@ -134,7 +134,7 @@ public sealed partial class BotSkills
             calm = Threats.Assess(exit).Level != ThreatLevel.Chasing && Forecast.SafeFor(exit) >= CalmSeconds + 1f ? calm + 1 : 0;
             yield return null;
         }
-        yield return Tap(() => Player.Hidden ? Player.HideExit : null, "the hiding place's way out");
+        yield return Press(() => Player.Hidden && Hands.LeaveHiding(Player.HideExit), "the hiding place's way out", 600);
         yield return WaitUntil(() => !Player.Hidden, 120, "leaving the hiding place");
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietHours.Engine.Core;
 using QuietHours.Engine.Input;
+using QuietHours.Game.Shared;
 
 namespace QuietHours.World.Bot.Hands;
 
@@ -123,20 +124,23 @@ public sealed class DeviceHands
 
     /// <summary>
     /// Clicks the control where it is drawn: the pointer moves onto a visible point of its laid-out rectangle,
-    /// the button goes down and comes up a tap later. With the mouse captured for looking, Escape frees the
-    /// cursor first. False when no click was started this frame (the mouse was busy, or nothing of the control
-    /// can be pointed at).
+    /// the button goes down and comes up a tap later. False when no click was started this frame (the mouse was
+    /// busy, the cursor is captured, or nothing of the control can be pointed at).
     /// </summary>
     public bool Click(SceneObject control)
     {
         if (!FreeTheMouse()) return false;
-        if (_runtime.Input.CursorLocked)
-        {
-            TapKey(Key.Escape);
-            return false;
-        }
+        // A captured cursor reaches no control: a click anywhere answers the hint, and every other window frees
+        // the cursor itself when it opens.
+        if (_runtime.Input.CursorLocked) return control.Name == SharedNames.RemindPanelClose && ClickInPlace();
         if (ScreenPoint.Find(_runtime.UI, control) is not { } point) return false;
         MoveTo(point);
+        return ClickInPlace();
+    }
+
+    /// <summary>Presses and lets go of the left button where the pointer is.</summary>
+    private bool ClickInPlace()
+    {
         Send(s => s.MouseButton(MouseButton.Left, true));
         _clickEnds = _now + _lengths.Next();
         _events.At(_clickEnds, s => s.MouseButton(MouseButton.Left, false));
@@ -206,14 +210,19 @@ public sealed class DeviceHands
     /// <summary>Uses what the crosshair rests on: key B, or a click on the use icon, as the profile (and in mixed play, chance) has it.</summary>
     public bool Use(SceneObject icon)
     {
-        var withKey = Profile switch
-        {
-            InputProfile.Keyboard => true,
-            InputProfile.Pointer => false,
-            _ => _random.Next(2) == 0,
-        };
-        return withKey ? TapKey(Key.B) : Click(icon);
+        return WithKey() ? TapKey(Key.B) : Click(icon);
     }
+
+    /// <summary>Leaves a hiding place with the hide key, or with the way-out control at the bottom.</summary>
+    public bool LeaveHiding(SceneObject wayOut) => WithKey() ? TapKey(Key.H) : Click(wayOut);
+
+    /// <summary>Whether this action goes by key: always from the keyboard, never with the pointer alone, either when mixed.</summary>
+    private bool WithKey() => Profile switch
+    {
+        InputProfile.Keyboard => true,
+        InputProfile.Pointer => false,
+        _ => _random.Next(2) == 0,
+    };
 
     private void HoldWalkKeys(Vector2 unit)
     {
