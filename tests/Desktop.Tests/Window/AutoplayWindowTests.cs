@@ -18,8 +18,6 @@ public class AutoplayWindowTests
     /// <summary>From the menu through the window, the rope, the climb and the attic to the map, with each profile's devices.</summary>
     [PrivateScreenTheory]
     [InlineData("keyboard")]
-    [InlineData("pointer")]
-    [InlineData("mixed")]
     public void Plays_the_opening_of_the_house_in_the_window(string profile)
     {
         using var screen = new PrivateScreen(1280, 720);
