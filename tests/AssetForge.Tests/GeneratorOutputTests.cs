@@ -13,17 +13,17 @@ public class GeneratorOutputTests
     [MemberData(nameof(Models))]
     public void Committed_file_matches_the_generator_byte_for_byte(string name)
     {
-        var spec = Catalog.All().Single(s => s.Name == name);
+        var blueprint = Catalog.All().Single(s => s.Name == name);
         var path = Path.Combine(Folder, name + ".glb");
         Assert.True(File.Exists(path), $"{path} is missing: run the generator (see README).");
-        Assert.True(GlbWriter.Write(spec).AsSpan().SequenceEqual(File.ReadAllBytes(path)),
+        Assert.True(GlbWriter.Write(blueprint).AsSpan().SequenceEqual(File.ReadAllBytes(path)),
             $"{path} differs from what the generator writes now: run it again and commit the result.");
     }
 
     [Fact]
     public void Writing_twice_gives_the_same_bytes()
     {
-        foreach (var spec in Catalog.All())
-            Assert.True(GlbWriter.Write(spec).AsSpan().SequenceEqual(GlbWriter.Write(spec)), spec.Name);
+        foreach (var blueprint in Catalog.All())
+            Assert.True(GlbWriter.Write(blueprint).AsSpan().SequenceEqual(GlbWriter.Write(blueprint)), blueprint.Name);
     }
 }

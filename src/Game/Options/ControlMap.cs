@@ -22,17 +22,17 @@ public sealed class ControlMap
     {
         _store = store;
         _bindings = bindings;
-        foreach (var spec in ControlCatalog.All)
+        foreach (var entry in ControlCatalog.All)
         {
-            var key = (Key)store.GetIntInRange(KeyName(spec), 0, Enum.GetValues<Key>().Length - 1, (int)spec.Key);
+            var key = (Key)store.GetIntInRange(KeyName(entry), 0, Enum.GetValues<Key>().Length - 1, (int)entry.Key);
             if (ControlCatalog.IsReserved(key))
             {
-                log.Warning($"Setting '{KeyName(spec)}' names {key}, which the windows keep; using {spec.Key}.");
-                key = spec.Key;
+                log.Warning($"Setting '{KeyName(entry)}' names {key}, which the windows keep; using {entry.Key}.");
+                key = entry.Key;
             }
-            _keys[(int)spec.Action] = key;
-            if (spec.Pad is { } pad)
-                _pads[(int)spec.Action] = (GamepadButton)store.GetIntInRange(PadName(spec), 0, Enum.GetValues<GamepadButton>().Length - 1, (int)pad);
+            _keys[(int)entry.Action] = key;
+            if (entry.Pad is { } pad)
+                _pads[(int)entry.Action] = (GamepadButton)store.GetIntInRange(PadName(entry), 0, Enum.GetValues<GamepadButton>().Length - 1, (int)pad);
         }
         Apply();
     }
@@ -71,20 +71,20 @@ public sealed class ControlMap
 
     public void ResetToDefaults()
     {
-        foreach (var spec in ControlCatalog.All)
+        foreach (var entry in ControlCatalog.All)
         {
-            _keys[(int)spec.Action] = spec.Key;
-            _pads[(int)spec.Action] = spec.Pad;
+            _keys[(int)entry.Action] = entry.Key;
+            _pads[(int)entry.Action] = entry.Pad;
         }
         Store();
     }
 
     private void Store()
     {
-        foreach (var spec in ControlCatalog.All)
+        foreach (var entry in ControlCatalog.All)
         {
-            _store.SetInt(KeyName(spec), (int)_keys[(int)spec.Action]);
-            if (_pads[(int)spec.Action] is { } pad) _store.SetInt(PadName(spec), (int)pad);
+            _store.SetInt(KeyName(entry), (int)_keys[(int)entry.Action]);
+            if (_pads[(int)entry.Action] is { } pad) _store.SetInt(PadName(entry), (int)pad);
         }
         Apply();
         Changed?.Invoke();
@@ -92,6 +92,6 @@ public sealed class ControlMap
 
     private void Apply() => Controls.Apply(_bindings, _keys, _pads);
 
-    private static string KeyName(ControlSpec spec) => "controls.key." + spec.StoreName;
-    private static string PadName(ControlSpec spec) => "controls.pad." + spec.StoreName;
+    private static string KeyName(ControlSpec entry) => "controls.key." + entry.StoreName;
+    private static string PadName(ControlSpec entry) => "controls.pad." + entry.StoreName;
 }

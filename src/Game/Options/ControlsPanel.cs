@@ -127,11 +127,11 @@ public sealed class ControlsPanel : Component
 
     private void ShowAll()
     {
-        foreach (var spec in ControlCatalog.All)
+        foreach (var entry in ControlCatalog.All)
         {
-            var i = (int)spec.Action;
-            keyLabels[i].Text = ControlNames.Of(_map.KeyOf(spec.Action));
-            padLabels[i].Text = _map.PadOf(spec.Action) is { } pad ? ControlNames.Of(pad) : ControlTexts.Stick;
+            var i = (int)entry.Action;
+            keyLabels[i].Text = ControlNames.Of(_map.KeyOf(entry.Action));
+            padLabels[i].Text = _map.PadOf(entry.Action) is { } pad ? ControlNames.Of(pad) : ControlTexts.Stick;
         }
     }
 }

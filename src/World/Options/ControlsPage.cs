@@ -25,17 +25,17 @@ internal static class ControlsPage
         SceneUi.Label(rt, root, "KeyColumn", ControlTexts.KeyColumn, 30f, SceneUi.Dim, Vector2.Zero, new Vector2(KeyX, FirstRowY - 50), new Vector2(CellWidth, 40));
         SceneUi.Label(rt, root, "PadColumn", ControlTexts.PadColumn, 30f, SceneUi.Dim, Vector2.Zero, new Vector2(PadX, FirstRowY - 50), new Vector2(CellWidth, 40));
 
-        foreach (var spec in ControlCatalog.All)
+        foreach (var entry in ControlCatalog.All)
         {
-            var i = (int)spec.Action;
+            var i = (int)entry.Action;
             var y = FirstRowY + i * RowStep;
-            SceneUi.Label(rt, root, spec.Caption, spec.Caption, 34f, SceneUi.Ink, Vector2.Zero, new Vector2(CaptionX, y), new Vector2(460, RowHeight), TextAlign.Left);
-            var key = SceneUi.Button(rt, root, spec.Caption + "Key", "", Vector2.Zero, new Vector2(KeyX, y), new Vector2(CellWidth, RowHeight), 30f);
+            SceneUi.Label(rt, root, entry.Caption, entry.Caption, 34f, SceneUi.Ink, Vector2.Zero, new Vector2(CaptionX, y), new Vector2(460, RowHeight), TextAlign.Left);
+            var key = SceneUi.Button(rt, root, entry.Caption + "Key", "", Vector2.Zero, new Vector2(KeyX, y), new Vector2(CellWidth, RowHeight), 30f);
             key.OnClick.BindByName(panel, nameof(ControlsPanel.ListenKey), i);
             panel.keyLabels[i] = CaptionOf(key);
-            var pad = SceneUi.Button(rt, root, spec.Caption + "Pad", "", Vector2.Zero, new Vector2(PadX, y), new Vector2(CellWidth, RowHeight), 30f);
+            var pad = SceneUi.Button(rt, root, entry.Caption + "Pad", "", Vector2.Zero, new Vector2(PadX, y), new Vector2(CellWidth, RowHeight), 30f);
             pad.OnClick.BindByName(panel, nameof(ControlsPanel.ListenPad), i);
-            pad.Interactable = spec.Pad != null;
+            pad.Interactable = entry.Pad != null;
             panel.padLabels[i] = CaptionOf(pad);
         }
         var messageY = FirstRowY + ControlCatalog.All.Length * RowStep;

@@ -41,7 +41,7 @@ public class ControlMapTests
         Assert.Equal(swapped, other);
         Assert.Equal(key, map.KeyOf(action));
         if (swapped is { } s) Assert.Equal(swappedGets, map.KeyOf(s));
-        var keys = ControlCatalog.All.Select(spec => map.KeyOf(spec.Action)).ToList();
+        var keys = ControlCatalog.All.Select(entry => map.KeyOf(entry.Action)).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
     }
 

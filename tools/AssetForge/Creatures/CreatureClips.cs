@@ -19,18 +19,18 @@ public static class CreatureClips
 
     private delegate Vector3 Pose(string bone, float phase);
 
-    public static IEnumerable<ClipSpec> All(CreatureDesign d, ModelSpec spec, Dictionary<string, int> bones)
+    public static IEnumerable<ClipSpec> All(CreatureDesign d, ModelSpec blueprint, Dictionary<string, int> bones)
     {
         yield return Idle(d, bones);
-        yield return Stride(Walk, d, d.Walk, spec, bones);
-        yield return Stride(Run, d, d.Run, spec, bones);
+        yield return Stride(Walk, d, d.Walk, blueprint, bones);
+        yield return Stride(Run, d, d.Run, blueprint, bones);
         yield return Catch(d, bones);
     }
 
     /// <summary>Seconds a stride of <paramref name="gait"/> takes at the creature's speed.</summary>
     public static float Period(CreatureDesign d, Gait gait) => 4 * d.LegLength * MathF.Sin(gait.LegSwing * MathX.Deg2Rad) / d.Speed;
 
-    private static ClipSpec Stride(string name, CreatureDesign d, Gait g, ModelSpec spec, Dictionary<string, int> bones)
+    private static ClipSpec Stride(string name, CreatureDesign d, Gait g, ModelSpec blueprint, Dictionary<string, int> bones)
     {
         var period = Period(d, g);
         var clip = new ClipSpec(name, period, loop: true);
@@ -58,7 +58,7 @@ public static class CreatureClips
         foreach (var bone in new[] { LegL, LegR, Torso })
         {
             var keys = new SortedDictionary<float, Vector3>();
-            var rest = spec.Nodes[bones[bone]].Position;
+            var rest = blueprint.Nodes[bones[bone]].Position;
             foreach (var t in Times(period))
             {
                 var phase = t / period;

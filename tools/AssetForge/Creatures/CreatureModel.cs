@@ -14,11 +14,11 @@ public static class CreatureModel
 {
     public static ModelSpec Build(CreatureDesign d)
     {
-        var spec = new ModelSpec(d.Name);
+        var blueprint = new ModelSpec(d.Name);
         var bones = new Dictionary<string, int>();
-        int Bone(string name, int parent, Vector3 at, Quaternion? turn = null) => bones[name] = spec.Node(name, parent, at, turn);
+        int Bone(string name, int parent, Vector3 at, Quaternion? turn = null) => bones[name] = blueprint.Node(name, parent, at, turn);
 
-        var rig = spec.Node(Rig, -1, Vector3.Zero);
+        var rig = blueprint.Node(Rig, -1, Vector3.Zero);
         foreach (var (side, leg, shin, foot) in new[] { (-1f, LegL, ShinL, FootL), (1f, LegR, ShinR, FootR) })
         {
             var hip = Bone(leg, rig, new Vector3(side * d.HipWidth, d.HipHeight, 0));
@@ -37,21 +37,21 @@ public static class CreatureModel
             var wrist = Bone(hand, elbow, new Vector3(0, -d.Forearm, 0));
             Bone(fingers, wrist, new Vector3(0, -d.Palm, 0));
         }
-        spec.Joints.AddRange(bones.Values.Order());
-        var joint = bones.ToDictionary(b => b.Key, b => spec.Joints.IndexOf(b.Value));
+        blueprint.Joints.AddRange(bones.Values.Order());
+        var joint = bones.ToDictionary(b => b.Key, b => blueprint.Joints.IndexOf(b.Value));
 
-        var body = new BodyBuilder(spec.RestWorld(), bones, joint);
+        var body = new BodyBuilder(blueprint.RestWorld(), bones, joint);
         Legs(d, body);
         Trunk(d, body);
         Arms(d, body);
         foreach (var (mesh, surface) in kit.Head) body.Rigid(mesh, surface, Head);
         foreach (var (mesh, surface) in kit.Jaw) body.Rigid(mesh, surface, Jaw);
 
-        var holder = spec.Node(Body, rig, Vector3.Zero);
-        spec.Nodes[holder].Skinned = true;
-        spec.Nodes[holder].Parts.AddRange(body.Parts());
-        spec.Clips.AddRange(CreatureClips.All(d, spec, bones));
-        return spec;
+        var holder = blueprint.Node(Body, rig, Vector3.Zero);
+        blueprint.Nodes[holder].Skinned = true;
+        blueprint.Nodes[holder].Parts.AddRange(body.Parts());
+        blueprint.Clips.AddRange(CreatureClips.All(d, blueprint, bones));
+        return blueprint;
     }
 
     private static void Legs(CreatureDesign d, BodyBuilder body)

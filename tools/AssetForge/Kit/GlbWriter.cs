@@ -9,44 +9,44 @@ namespace QuietHours.AssetForge.Kit;
 
 /// <summary>
 /// Writes a <see cref="ModelSpec"/> as a glTF 2.0 binary, mirrored into glTF's right-handed axes. The output
-/// depends only on the spec (no dates, no machine names), so the same code writes the same bytes.
+/// depends only on the blueprint (no dates, no machine names), so the same code writes the same bytes.
 /// </summary>
 public static class GlbWriter
 {
-    public static byte[] Write(ModelSpec spec)
+    public static byte[] Write(ModelSpec blueprint)
     {
         var model = ModelRoot.CreateModel();
         model.Asset.Generator = "QuietHours AssetForge";
         var scene = model.UseScene("Scene");
-        var nodes = new Node[spec.Nodes.Count];
-        for (int i = 0; i < spec.Nodes.Count; i++)
+        var nodes = new Node[blueprint.Nodes.Count];
+        for (int i = 0; i < blueprint.Nodes.Count; i++)
         {
-            var n = spec.Nodes[i];
+            var n = blueprint.Nodes[i];
             nodes[i] = n.Parent < 0 ? scene.CreateNode(n.Name) : nodes[n.Parent].CreateNode(n.Name);
             nodes[i].LocalTransform = new SharpGLTF.Transforms.AffineTransform(null, GltfAxes.Rotation(n.Rotation), GltfAxes.Point(n.Position));
         }
         var materials = new Dictionary<Surface, Material>();
         Skin? skin = null;
-        if (spec.Joints.Count > 0)
+        if (blueprint.Joints.Count > 0)
         {
-            var rest = spec.RestWorld();
+            var rest = blueprint.RestWorld();
             skin = model.CreateSkin("Skeleton");
-            skin.BindJoints(spec.Joints.Select(j =>
+            skin.BindJoints(blueprint.Joints.Select(j =>
             {
                 Matrix4x4.Invert(rest[j], out var inverse);
                 return (nodes[j], GltfAxes.Matrix(inverse));
             }).ToList());
         }
-        for (int i = 0; i < spec.Nodes.Count; i++)
+        for (int i = 0; i < blueprint.Nodes.Count; i++)
         {
-            var n = spec.Nodes[i];
+            var n = blueprint.Nodes[i];
             if (n.Parts.Count == 0) continue;
             var mesh = model.CreateMesh(n.Name);
             foreach (var (part, surface) in n.Parts) Primitive(model, mesh, part, MaterialFor(model, surface, materials), n.Skinned);
             nodes[i].Mesh = mesh;
-            if (n.Skinned) nodes[i].Skin = skin ?? throw new InvalidOperationException($"Model '{spec.Name}' has a skinned part but no joints.");
+            if (n.Skinned) nodes[i].Skin = skin ?? throw new InvalidOperationException($"Model '{blueprint.Name}' has a skinned part but no joints.");
         }
-        foreach (var clip in spec.Clips) Animation(model, clip, nodes);
+        foreach (var clip in blueprint.Clips) Animation(model, clip, nodes);
         return model.WriteGLB().ToArray();
     }
 
