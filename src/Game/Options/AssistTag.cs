@@ -5,7 +5,7 @@ namespace QuietHours.Game.Options;
 
 /// <summary>A small line on the heads-up display naming the helps that are on (practice mode, a start at the last
 /// place reached), hidden when none is, so a player always knows the run is not the plain one.</summary>
-public sealed class AssistTag : Component
+public sealed class AssistTag : OptionFollower
 {
     public Label label = null!;
 
@@ -13,22 +13,8 @@ public sealed class AssistTag : Component
     public const string LastPlace = "Start at the last place";
     public const string Separator = "  ·  ";
 
-    private PlayerOptions _options = null!;
-    private Action<OptionId> _onChanged = null!;
-
-    protected override void Awake()
-    {
-        _options = GameOptions.Instance(Runtime).Values;
-        _onChanged = _ => Show();
-    }
-
-    protected override void OnEnable()
-    {
-        _options.Changed += _onChanged;
-        Show();
-    }
-
-    protected override void OnDisable() => _options.Changed -= _onChanged;
+    /// <summary>Every option change is looked at: the text says which helps are on.</summary>
+    protected override bool Follows(OptionId id) => true;
 
     /// <summary>The tag's text for the options now in force; empty when no help is on.</summary>
     public static string Describe(PlayerOptions options)
@@ -38,9 +24,9 @@ public sealed class AssistTag : Component
         return practice && lastPlace ? Practice + Separator + LastPlace : practice ? Practice : lastPlace ? LastPlace : "";
     }
 
-    private void Show()
+    protected override void Apply()
     {
-        label.Text = Describe(_options);
+        label.Text = Describe(Options);
         label.Object.SetActive(label.Text.Length > 0);
     }
 }

@@ -8,42 +8,29 @@ namespace QuietHours.Game.Options;
 /// widens from), the head bob, the camera's shake (the run kick and the landing dip), and whether Shift is held
 /// or toggled to run. Added to every player by <see cref="GameOptions"/> when a scene loads.
 /// </summary>
-public sealed class ComfortOptions : Component
+public sealed class ComfortOptions : OptionFollower
 {
     private FirstPersonMotor _motor = null!;
-    private PlayerOptions _options = null!;
-    private Action<OptionId> _onChanged = null!;
 
     protected override void Awake()
     {
+        base.Awake();
         _motor = GetComponent<FirstPersonMotor>()
                  ?? throw new InvalidOperationException($"'{Object.Name}' has comfort options but no {nameof(FirstPersonMotor)}.");
-        _options = GameOptions.Instance(Runtime).Values;
-        _onChanged = OnChanged;
     }
 
-    protected override void OnEnable()
-    {
-        _options.Changed += _onChanged;
-        Apply();
-    }
+    protected override bool Follows(OptionId id) =>
+        id is OptionId.FieldOfView or OptionId.HeadBob or OptionId.CameraShake or OptionId.ToggleRun;
 
-    protected override void OnDisable() => _options.Changed -= _onChanged;
-
-    private void OnChanged(OptionId id)
+    protected override void Apply()
     {
-        if (id is OptionId.FieldOfView or OptionId.HeadBob or OptionId.CameraShake or OptionId.ToggleRun) Apply();
-    }
-
-    private void Apply()
-    {
-        var fov = _options.Get(OptionId.FieldOfView);
+        var fov = Options.Get(OptionId.FieldOfView);
         _motor.ViewCamera.FieldOfView = fov;
         _motor.m_FovKick.SetRest(fov);
-        _motor.m_UseHeadBob = _options.IsOn(OptionId.HeadBob);
-        var shake = _options.IsOn(OptionId.CameraShake);
+        _motor.m_UseHeadBob = Options.IsOn(OptionId.HeadBob);
+        var shake = Options.IsOn(OptionId.CameraShake);
         _motor.m_UseFovKick = shake;
         _motor.m_UseJumpBob = shake;
-        _motor.m_RunToggles = _options.IsOn(OptionId.ToggleRun);
+        _motor.m_RunToggles = Options.IsOn(OptionId.ToggleRun);
     }
 }

@@ -11,14 +11,12 @@ namespace QuietHours.Game.Options;
 /// bright. Added by <see cref="GameOptions"/> to every object whose animator has the fade state; a scene may
 /// add it to any other flash overlay with an opacity of its choosing.
 /// </summary>
-public sealed class FlashGuard : Component
+public sealed class FlashGuard : OptionFollower
 {
     public float reducedOpacity = 0.6f;
 
     private Image? _image;
     private float _designedAlpha;
-    private PlayerOptions _options = null!;
-    private Action<OptionId> _onChanged = null!;
 
     /// <summary>Whether this animator drives a fade, which the keeper guards on its own.</summary>
     public static bool Guards(Animator animator)
@@ -30,30 +28,18 @@ public sealed class FlashGuard : Component
 
     protected override void Awake()
     {
+        base.Awake();
         _image = GetComponent<Image>();
         _designedAlpha = _image?.Color.W ?? 1f;
-        _options = GameOptions.Instance(Runtime).Values;
-        _onChanged = OnChanged;
     }
 
-    protected override void OnEnable()
-    {
-        _options.Changed += _onChanged;
-        Apply();
-    }
+    protected override bool Follows(OptionId id) => id == OptionId.ReducedFlashes;
 
-    protected override void OnDisable() => _options.Changed -= _onChanged;
-
-    private void OnChanged(OptionId id)
-    {
-        if (id == OptionId.ReducedFlashes) Apply();
-    }
-
-    private void Apply()
+    protected override void Apply()
     {
         if (_image == null) return;
         var c = _image.Color;
-        c.W = _designedAlpha * (_options.IsOn(OptionId.ReducedFlashes) ? Math.Clamp(reducedOpacity, 0f, 1f) : 1f);
+        c.W = _designedAlpha * (Options.IsOn(OptionId.ReducedFlashes) ? Math.Clamp(reducedOpacity, 0f, 1f) : 1f);
         _image.Color = c;
     }
 }

@@ -8,7 +8,7 @@ namespace QuietHours.Game.Options;
 /// With high-contrast prompts on, the prompt labels it is given read in pure white on a black plate; off, they
 /// take back the colours they were built with.
 /// </summary>
-public sealed class PromptContrast : Component
+public sealed class PromptContrast : OptionFollower
 {
     public static readonly Vector4 Ink = Vector4.One;
     public static readonly Vector4 PlateColour = new(0f, 0f, 0f, 0.9f);
@@ -16,27 +16,18 @@ public sealed class PromptContrast : Component
     public Label[] labels = [];
 
     private Vector4[] _builtColours = [];
-    private PlayerOptions _options = null!;
-    private Action<OptionId> _onChanged = null!;
 
     protected override void Awake()
     {
-        _options = GameOptions.Instance(Runtime).Values;
+        base.Awake();
         _builtColours = labels.Select(l => l.Color).ToArray();
-        _onChanged = id => { if (id == OptionId.HighContrastPrompts) Apply(); };
     }
 
-    protected override void OnEnable()
-    {
-        _options.Changed += _onChanged;
-        Apply();
-    }
+    protected override bool Follows(OptionId id) => id == OptionId.HighContrastPrompts;
 
-    protected override void OnDisable() => _options.Changed -= _onChanged;
-
-    private void Apply()
+    protected override void Apply()
     {
-        var on = _options.IsOn(OptionId.HighContrastPrompts);
+        var on = Options.IsOn(OptionId.HighContrastPrompts);
         for (int i = 0; i < labels.Length; i++)
         {
             labels[i].Color = on ? Ink : _builtColours[i];
